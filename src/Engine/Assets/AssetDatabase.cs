@@ -1,0 +1,310 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// Reads data assets from JSON files under a content folder and caches them by path.
+/// A file names its type in a top-level "$asset" field; fields that hold other assets are
+/// written as the other asset's path (or inline as an object). A bad file throws a
+/// <see cref="DataAssetException"/> and nothing of it is cached.
+/// </summary>
+public sealed class AssetDatabase
+{
+    public const string TypeField = "$asset";
+
+    [ThreadStatic] private static AssetDatabase? _loading;
+
+    private static readonly Lazy<Dictionary<string, Type>> AssetTypes = new(FindAssetTypes);
+
+    private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
+    private Dictionary<string, string?>? _typeIndex;
+
+    public AssetDatabase(string contentRoot) => ContentRoot = contentRoot;
+
+    public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string ContentRoot { get; }
+
+    /// <summary>Options every content file is read with; shared, so type metadata is built once.</summary>
+    public static JsonSerializerOptions SerializerOptions { get; } = CreateOptions();
+
+    /// <summary>Puts an asset made in code under a path, ahead of any file there.</summary>
+    public void Register(string path, DataAsset asset)
+    {
+        path = Normalize(path);
+        asset.AssetPath = path;
+        if (string.IsNullOrEmpty(asset.Name)) asset.Name = Path.GetFileName(path);
+        _cache[path] = asset;
+        _typeIndex = null;
+    }
+
+    public void ClearCache() => _cache.Clear();
+
+    /// <summary>The asset at a content path (no extension), or null when no file is there.</summary>
+    public T? Load<T>(string path) where T : DataAsset => (T?)Load(path, typeof(T));
+
+    public DataAsset? Load(string path, Type expected)
+    {
+        path = Normalize(path);
+        if (_cache.TryGetValue(path, out var cached))
+            return expected.IsInstanceOfType(cached) ? cached : null;
+
+        var file = FileFor(path);
+        if (!File.Exists(file)) return null;
+        if (!_inProgress.Add(path)) throw new DataAssetException(file, null, "assets refer to each other in a cycle");
+        var previous = _loading;
+        _loading = this;
+        try
+        {
+            var asset = Parse(file, expected);
+            if (asset == null) return null;
+            asset.Name = Path.GetFileName(path);
+            asset.AssetPath = path;
+            _cache[path] = asset;
+            return asset;
+        }
+        finally
+        {
+            _loading = previous;
+            _inProgress.Remove(path);
+        }
+    }
+
+    /// <summary>Every asset under <paramref name="folder"/> whose "$asset" type is a <typeparamref name="T"/>, by path.</summary>
+    public List<T> LoadAll<T>(string folder = "") where T : DataAsset
+    {
+        var result = new List<T>();
+        var prefix = Normalize(folder);
+        foreach (var (path, typeName) in TypeIndex().OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            if (prefix.Length > 0 && !path.StartsWith(prefix + "/", StringComparison.Ordinal) && path != prefix) continue;
+            if (typeName == null || !AssetTypes.Value.TryGetValue(typeName, out var type) || !typeof(T).IsAssignableFrom(type)) continue;
+            if (Load(path, typeof(T)) is T asset) result.Add(asset);
+        }
+        foreach (var (path, asset) in _cache)
+            if (asset is T t && !result.Contains(t) && (prefix.Length == 0 || path.StartsWith(prefix + "/", StringComparison.Ordinal)))
+                result.Add(t);
+        return result;
+    }
+
+    public static string Serialize(DataAsset asset) =>
+        JsonSerializer.Serialize(asset, asset.GetType(), new JsonSerializerOptions(SerializerOptions) { WriteIndented = true });
+
+    private DataAsset? Parse(string file, Type expected)
+    {
+        JsonObject root;
+        try
+        {
+            root = JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }) as JsonObject ?? throw new DataAssetException(file, "$", "the top level is not an object");
+        }
+        catch (JsonException e)
+        {
+            throw new DataAssetException(file, e.Path, e.Message, e);
+        }
+
+        var type = expected;
+        if (root.TryGetPropertyValue(TypeField, out var typeNode))
+        {
+            var typeName = typeNode?.GetValue<string>() ?? "";
+            if (!AssetTypes.Value.TryGetValue(typeName, out var declared))
+                throw new DataAssetException(file, TypeField, $"unknown asset type '{typeName}'");
+            if (!expected.IsAssignableFrom(declared)) return null;
+            type = declared;
+            root.Remove(TypeField);
+        }
+        if (type.IsAbstract) throw new DataAssetException(file, TypeField, $"the file must name a concrete {type.Name}");
+
+        try
+        {
+            return (DataAsset?)root.Deserialize(type, SerializerOptions)
+                   ?? throw new DataAssetException(file, "$", "the file is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new DataAssetException(file, e.Path, e.Message, e);
+        }
+        catch (DataAssetException)
+        {
+            throw;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
+        {
+            throw new DataAssetException(file, null, e.Message, e);
+        }
+    }
+
+    private Dictionary<string, string?> TypeIndex()
+    {
+        if (_typeIndex != null) return _typeIndex;
+        var index = new Dictionary<string, string?>(StringComparer.Ordinal);
+        if (Directory.Exists(ContentRoot))
+        {
+            foreach (var file in Directory.EnumerateFiles(ContentRoot, "*.json", SearchOption.AllDirectories))
+            {
+                var rel = Path.GetRelativePath(ContentRoot, file);
+                index[Normalize(Path.ChangeExtension(rel, null))] = PeekType(file);
+            }
+        }
+        return _typeIndex = index;
+    }
+
+    private static string? PeekType(string file)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(file);
+            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isType = reader.ValueTextEquals(TypeField);
+                reader.Read();
+                if (isType && reader.TokenType == JsonTokenType.String) return reader.GetString();
+                reader.Skip();
+            }
+        }
+        catch (JsonException)
+        {
+            // A broken file is reported when it is actually loaded.
+        }
+        return null;
+    }
+
+    private string FileFor(string path) => Path.Combine(ContentRoot, path + ".json");
+
+    private static string Normalize(string path)
+    {
+        path = path.Replace('\\', '/').Trim('/');
+        return path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path[..^5] : path;
+    }
+
+    private static Dictionary<string, Type> FindAssetTypes()
+    {
+        var map = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Concat(LoadReferenced()).Distinct())
+        {
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+            foreach (var t in types)
+            {
+                if (!typeof(DataAsset).IsAssignableFrom(t) || t.IsAbstract || t.IsGenericTypeDefinition) continue;
+                map.TryAdd(t.Name, t);
+                if (t.FullName != null) map.TryAdd(t.FullName, t);
+            }
+        }
+        return map;
+    }
+
+    private static IEnumerable<Assembly> LoadReferenced()
+    {
+        var entry = Assembly.GetEntryAssembly();
+        if (entry == null) yield break;
+        foreach (var name in entry.GetReferencedAssemblies())
+        {
+            Assembly? a = null;
+            try { a = Assembly.Load(name); }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException) { }
+            if (a != null) yield return a;
+        }
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseAssetReferences } },
+        };
+        options.Converters.Add(new JsonStringEnumConverter());
+        foreach (var c in JsonMathConverters.All()) options.Converters.Add(c);
+        return options;
+    }
+
+    /// <summary>Fields typed as a data asset (or a list of them) hold paths, resolved through the loading database.</summary>
+    private static void UseAssetReferences(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        foreach (var property in info.Properties)
+        {
+            var t = property.PropertyType;
+            if (typeof(DataAsset).IsAssignableFrom(t))
+                property.CustomConverter = (JsonConverter)Activator.CreateInstance(typeof(AssetReferenceConverter<>).MakeGenericType(t))!;
+            else if (ElementType(t) is { } element && typeof(DataAsset).IsAssignableFrom(element))
+                property.CustomConverter = (JsonConverter)Activator.CreateInstance(typeof(AssetReferenceListConverter<,>).MakeGenericType(t, element))!;
+        }
+    }
+
+    private static Type? ElementType(Type t)
+    {
+        if (t.IsArray) return t.GetElementType();
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return t.GetGenericArguments()[0];
+        return null;
+    }
+
+    internal static DataAsset? ReadReference(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.Null:
+                return null;
+            case JsonTokenType.String:
+                var path = reader.GetString()!;
+                var db = _loading ?? throw new JsonException("asset references can only be resolved while loading content");
+                return db.Load(path, type) ?? throw new JsonException($"no {type.Name} asset at '{path}'");
+            case JsonTokenType.StartObject:
+                return (DataAsset?)JsonSerializer.Deserialize(ref reader, type, options);
+            default:
+                throw new JsonException($"expected the path of a {type.Name} asset");
+        }
+    }
+
+    internal static void WriteReference(Utf8JsonWriter writer, DataAsset? asset, JsonSerializerOptions options)
+    {
+        if (asset == null) writer.WriteNullValue();
+        else if (!string.IsNullOrEmpty(asset.AssetPath)) writer.WriteStringValue(asset.AssetPath);
+        else JsonSerializer.Serialize(writer, asset, asset.GetType(), options);
+    }
+}
+
+internal sealed class AssetReferenceConverter<T> : JsonConverter<T> where T : DataAsset
+{
+    public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        (T?)AssetDatabase.ReadReference(ref reader, typeof(T), options);
+
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+        AssetDatabase.WriteReference(writer, value, options);
+}
+
+internal sealed class AssetReferenceListConverter<TList, T> : JsonConverter<TList> where T : DataAsset where TList : class, IEnumerable<T>
+{
+    public override TList? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.Null) return null;
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"expected a list of {typeof(T).Name} asset paths");
+        var list = new List<T>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            list.Add((T)AssetDatabase.ReadReference(ref reader, typeof(T), options)!);
+        return typeof(TList).IsArray ? (TList)(object)list.ToArray() : (TList)(object)list;
+    }
+
+    public override void Write(Utf8JsonWriter writer, TList value, JsonSerializerOptions options)
+    {
+        writer.WriteStartArray();
+        foreach (var item in value) AssetDatabase.WriteReference(writer, item, options);
+        writer.WriteEndArray();
+    }
+}

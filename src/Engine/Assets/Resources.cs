@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Engine.Assets;
+
+/// <summary>Static view of the current runtime's content, for game code.</summary>
+public static class Resources
+{
+    private static AssetDatabase Db => Runtime.Current?.Assets ?? throw new InvalidOperationException("No runtime is running.");
+
+    public static T? Load<T>(string path) where T : DataAsset => Db.Load<T>(path);
+
+    public static List<T> LoadAll<T>(string folder = "") where T : DataAsset => Db.LoadAll<T>(folder);
+}

@@ -1,0 +1,21 @@
+namespace Engine.Core;
+
+/// <summary>Static facts about the running application, for game code.</summary>
+public static class Application
+{
+    public const string ProductName = "JellyVolley";
+
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The data folder; a temporary one when the runtime runs purely in memory.</summary>
+    public static string PersistentDataPath =>
+        Runtime.Current?.DataFolder ?? Path.Combine(Path.GetTempPath(), DataFolder.ProductFolder);
+
+    public static bool IsEditor => false;
+
+    public static string DeviceName => Environment.MachineName;
+
+    public static string DeviceModel => $"{Environment.OSVersion.Platform} {Environment.OSVersion.Version}";
+
+    public static void Quit() => Runtime.Current?.RequestQuit();
+}

@@ -1,0 +1,493 @@
+using Engine.Assets;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Settings;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Owns one world: scenes, clock, routines, systems, input and stored settings. A host calls
+/// <see cref="Step"/> once per frame. The order inside a frame never changes:
+/// input, fixed steps, first-frame then per-frame callbacks, routines, tweens, late callbacks,
+/// end-of-frame waits, teardown of destroyed objects.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly CallbackList _update = new();
+    private readonly CallbackList _lateUpdate = new();
+    private readonly CallbackList _fixedUpdate = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<object> _destroyQueue = new();
+    private readonly List<Component> _deferred = new();
+    private readonly List<RuntimeSystem> _systems = new();
+    private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
+    private int _buildDepth;
+    private Scene? _buildingScene;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Options = options;
+        Current = this;
+        Time = new TimeState();
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Settings = options.Settings ?? StoredSettings.InMemory();
+        Assets = new AssetDatabase(options.ContentRoot ?? AssetDatabase.DefaultContentRoot);
+        DataFolder = options.DataFolder;
+        Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
+    }
+
+    /// <summary>The runtime that game code's static facades talk to: the last one created or stepped.</summary>
+    public static Runtime? Current { get; private set; }
+
+    public RuntimeOptions Options { get; }
+
+    public TimeState Time { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; }
+
+    public StoredSettings Settings { get; }
+
+    public AssetDatabase Assets { get; }
+
+    public ScreenState Screen { get; }
+
+    /// <summary>Folder for logs, stored settings and save files; null when running purely in memory.</summary>
+    public string? DataFolder { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the application is paused (lost focus or minimised).</summary>
+    public bool IsPaused { get; private set; }
+
+    internal Scene SceneForNewObjects => _buildingScene ?? Scenes.ActiveScene;
+
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>The system of this type, created and attached on first use.</summary>
+    public T GetSystem<T>() where T : RuntimeSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var system = new T();
+        _systemsByType[typeof(T)] = system;
+        _systems.Add(system);
+        system.Attach(this);
+        return system;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : RuntimeSystem
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out var s)) { system = (T)s; return true; }
+        system = null!;
+        return false;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> wall time.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        Current = this;
+        var t = Time;
+        t.FrameCount++;
+        var dt = Math.Max(0f, realDeltaSeconds);
+        t.UnscaledDeltaTime = dt;
+        t.UnscaledTimeAsDouble += dt;
+        var scaled = Math.Min(dt, t.MaximumDeltaTime) * t.TimeScale;
+        t.FrameDeltaTime = scaled;
+        t.TimeAsDouble += scaled;
+
+        // 1. input
+        Input.Snapshot();
+        foreach (var s in _systems) Guard(s.AfterInput);
+
+        // 2. fixed steps
+        if (t.TimeScale > 0f)
+        {
+            t.FixedAccumulator += scaled;
+            while (t.FixedAccumulator + 1e-9 >= t.FixedDeltaTime)
+            {
+                t.FixedAccumulator -= t.FixedDeltaTime;
+                t.FixedTimeAsDouble += t.FixedDeltaTime;
+                RunFixedStep();
+            }
+        }
+
+        // 3. scene loads, first-frame and per-frame callbacks
+        Scenes.ProcessPending();
+        RunStarts();
+        for (var i = 0; i < _update.Count; i++)
+        {
+            var c = _update[i];
+            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.Update());
+        }
+        _update.Compact();
+
+        // 4. routines
+        Routines.ResumeFrame();
+
+        // 5. tweens
+        foreach (var s in _systems) Guard(s.Tweens);
+
+        // 6. late per-frame callbacks
+        for (var i = 0; i < _lateUpdate.Count; i++)
+        {
+            var c = _lateUpdate[i];
+            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.LateUpdate());
+        }
+        _lateUpdate.Compact();
+        foreach (var s in _systems) Guard(s.AfterLateUpdate);
+
+        // 7. end of frame
+        Routines.ResumeEndOfFrame();
+        foreach (var s in _systems) Guard(s.EndOfFrame);
+
+        // 8. teardown
+        FlushDestroyQueue();
+        Settings.FlushIfDirty();
+    }
+
+    private void RunFixedStep()
+    {
+        var t = Time;
+        t.InFixedStep = true;
+        try
+        {
+            for (var i = 0; i < _fixedUpdate.Count; i++)
+            {
+                var c = _fixedUpdate[i];
+                if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.FixedUpdate());
+            }
+            _fixedUpdate.Compact();
+            foreach (var s in _systems) s.FixedStep(t.FixedDeltaTime);
+            Routines.ResumeFixedStep();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        finally
+        {
+            t.InFixedStep = false;
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var c in _startBatch)
+        {
+            c.InStartQueue = false;
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.EnabledCalled) continue; // queued again when it is next enabled
+            c.Started = true;
+            Invoke(c, static x => x.Start());
+        }
+        _startBatch.Clear();
+    }
+
+    /// <summary>Raises the application pause moment (lost focus or minimised) or its end.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Current = this;
+        ForEachActiveComponent(c => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Quit: components hear it, then the stored settings are written.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Current = this;
+        ForEachActiveComponent(c => c.OnApplicationQuit());
+        Settings.Save();
+    }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public SceneObject Instantiate(Prefab prefab, Transform? parent = null, bool worldPositionStays = false,
+        float3? position = null, quaternion? rotation = null)
+    {
+        BeginBuild(null);
+        SceneObject root;
+        try
+        {
+            root = new SceneObject(this, prefab.Name);
+            prefab.Build(root);
+            if (parent != null) root.Transform.SetParent(parent, worldPositionStays);
+            if (position.HasValue) root.Transform.Position = position.Value;
+            if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return root;
+    }
+
+    internal void BuildScene(Scene scene, Action<Scene> builder)
+    {
+        BeginBuild(scene);
+        try
+        {
+            builder(scene);
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    /// <summary>Holds creation and enable callbacks until the outermost build ends.</summary>
+    public void BeginBuild(Scene? scene)
+    {
+        _buildDepth++;
+        if (scene != null) _buildingScene = scene;
+    }
+
+    public void EndBuild()
+    {
+        if (--_buildDepth > 0) return;
+        _buildingScene = null;
+        var batch = _deferred.ToArray();
+        _deferred.Clear();
+        foreach (var c in batch)
+            if (!c.IsDestroyed) ActivateComponent(c);
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.SearchScenes)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.SearchScenes)
+            foreach (var root in scene.RootObjects)
+                root.CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var scene in Scenes.SearchScenes)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindByName(root, name);
+                if (found != null) return found;
+            }
+        return null;
+    }
+
+    private static SceneObject? FindByName(SceneObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            var found = FindByName(child.SceneObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    // ---- component lifecycle -------------------------------------------------------------
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (_buildDepth > 0) { _deferred.Add(c); return; }
+        ActivateComponent(c);
+    }
+
+    private void ActivateComponent(Component c)
+    {
+        if (!c.SceneObject.ActiveInHierarchy) return; // creation waits for the first activation
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c, static x => x.Awake());
+        }
+        if (c.EnabledSelf && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy && !c.EnabledCalled) EnableComponent(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.SceneObject.ActiveInHierarchy || !c.Awoken) return;
+        if (c.EnabledSelf && !c.EnabledCalled) EnableComponent(c);
+        else if (!c.EnabledSelf && c.EnabledCalled) DisableComponent(c);
+    }
+
+    private void EnableComponent(Component c)
+    {
+        if (c is Transform) return;
+        c.EnabledCalled = true;
+        var mask = CallbackMaskCache.For(c.GetType());
+        if ((mask & CallbackMask.Update) != 0) _update.Add(c);
+        if ((mask & CallbackMask.LateUpdate) != 0) _lateUpdate.Add(c);
+        if ((mask & CallbackMask.FixedUpdate) != 0) _fixedUpdate.Add(c);
+        if (!c.Started && !c.InStartQueue)
+        {
+            if ((mask & CallbackMask.Start) != 0) { c.InStartQueue = true; _startQueue.Add(c); }
+            else c.Started = true;
+        }
+        Invoke(c, static x => x.OnEnable());
+    }
+
+    private void DisableComponent(Component c)
+    {
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        _update.Remove(c);
+        _lateUpdate.Remove(c);
+        _fixedUpdate.Remove(c);
+        Invoke(c, static x => x.OnDisable());
+    }
+
+    /// <summary>Called after an object's active switch or parent changed.</summary>
+    internal void OnHierarchyActiveMayHaveChanged(SceneObject obj, bool wasActive)
+    {
+        var isActive = obj.ActiveInHierarchy;
+        if (wasActive == isActive) return;
+        if (isActive) ActivateTree(obj);
+        else DeactivateTree(obj);
+    }
+
+    private void ActivateTree(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (_buildDepth > 0 && _deferred.Contains(c)) continue;
+            if (!c.IsDestroyed && obj.ActiveInHierarchy) ActivateComponent(c);
+        }
+        foreach (var child in obj.Transform.Children.ToArray()) ActivateTree(child.SceneObject);
+    }
+
+    private void DeactivateTree(SceneObject obj)
+    {
+        if (!obj.ActiveSelf) return; // already inactive below this point
+        obj.Epoch++;
+        foreach (var c in obj.Components.ToArray())
+            if (c.EnabledCalled) DisableComponent(c);
+        foreach (var child in obj.Transform.Children.ToArray()) DeactivateTree(child.SceneObject);
+    }
+
+    internal void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    private void FlushDestroyQueue()
+    {
+        if (_destroyQueue.Count == 0) return;
+        // Destroy callbacks may destroy more; keep draining until nothing is left.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case SceneObject o: DestroyObjectNow(o); break;
+                case Component c: DestroyComponentNow(c); break;
+            }
+        }
+        _destroyQueue.Clear();
+    }
+
+    internal void DestroyObjectNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        if (obj.ActiveInHierarchy) DeactivateTree(obj);
+        else obj.Epoch++;
+        NotifyDestroyed(obj);
+        var parent = obj.Transform.Parent;
+        if (parent != null) parent.DetachChild(obj.Transform);
+        else obj.Scene?.RemoveRoot(obj);
+    }
+
+    private void NotifyDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        obj.Epoch++;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            c.IsDestroyed = true;
+            if (c.Awoken && c is not Transform) Invoke(c, static x => x.OnDestroy());
+        }
+        foreach (var child in obj.Transform.Children.ToArray()) NotifyDestroyed(child.SceneObject);
+    }
+
+    internal void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled) DisableComponent(c);
+        c.IsDestroyed = true;
+        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+        c.SceneObject.RemoveComponentEntry(c);
+    }
+
+    private void ForEachActiveComponent(Action<Component> action)
+    {
+        foreach (var scene in Scenes.SearchScenes.ToArray())
+            foreach (var root in scene.RootObjects.ToArray())
+                ForEachActive(root, action);
+    }
+
+    private static void ForEachActive(SceneObject obj, Action<Component> action)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (!c.EnabledCalled) continue;
+            try { action(c); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        foreach (var child in obj.Transform.Children.ToArray()) ForEachActive(child.SceneObject, action);
+    }
+
+    private static void Invoke(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    public void Dispose()
+    {
+        Settings.Save();
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Engine.Input;
+
+/// <summary>
+/// Pointer and keyboard state. The host writes the raw state at any time; the frame loop takes a
+/// snapshot at the start of each frame, from which the down/up edges of that frame are derived.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.F12 + 1;
+
+    private readonly bool[] _rawKeys = new bool[KeyCount];
+    private readonly bool[] _keys = new bool[KeyCount];
+    private readonly bool[] _previousKeys = new bool[KeyCount];
+    private float2 _rawPointer;
+    private bool _rawPressed;
+    private bool _pressedThisFrame;
+    private bool _releasedThisFrame;
+    private bool _previousHeld;
+
+    /// <summary>Pointer position in screen pixels, origin bottom-left, y up.</summary>
+    public float2 PointerPosition { get; private set; }
+
+    public float2 PointerDelta { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerUp { get; private set; }
+
+    public void SetPointer(float2 position, bool pressed)
+    {
+        _rawPointer = position;
+        if (pressed && !_rawPressed) _pressedThisFrame = true;
+        if (!pressed && _rawPressed) _releasedThisFrame = true;
+        _rawPressed = pressed;
+    }
+
+    public void SetPointerPosition(float2 position) => _rawPointer = position;
+
+    public void SetKey(Key key, bool down) => _rawKeys[(int)key] = down;
+
+    public bool GetKey(Key key) => _keys[(int)key];
+
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
+
+    internal void Snapshot()
+    {
+        Array.Copy(_keys, _previousKeys, KeyCount);
+        Array.Copy(_rawKeys, _keys, KeyCount);
+        PointerDelta = _rawPointer - PointerPosition;
+        PointerPosition = _rawPointer;
+        // A press and release inside one frame still yields both edges.
+        PointerDown = _pressedThisFrame || (_rawPressed && !_previousHeld);
+        PointerUp = _releasedThisFrame || (!_rawPressed && _previousHeld && !PointerDown);
+        PointerHeld = _rawPressed;
+        _previousHeld = _rawPressed;
+        _pressedThisFrame = false;
+        _releasedThisFrame = false;
+    }
+}

@@ -1,0 +1,124 @@
+using Engine.Core;
+using Engine.Logging;
+
+namespace Engine.Scenes;
+
+/// <summary>Registry of named scene builders and the loaded scenes of one runtime.</summary>
+public sealed class SceneManager
+{
+    /// <summary>Frames an asynchronous load takes to reach 0.9.</summary>
+    public const int LoadFrames = 3;
+
+    private readonly Runtime _runtime;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+    private readonly Queue<SceneLoadOperation> _pending = new();
+
+    internal SceneManager(Runtime runtime)
+    {
+        _runtime = runtime;
+        DontDestroyOnLoadScene = new Scene("DontDestroyOnLoad");
+        ActiveScene = new Scene("Untitled");
+        _loaded.Add(ActiveScene);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    public Scene DontDestroyOnLoadScene { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>Scenes whose roots are searched: the loaded ones and the kept-alive one.</summary>
+    internal IEnumerable<Scene> SearchScenes
+    {
+        get
+        {
+            foreach (var s in _loaded) yield return s;
+            yield return DontDestroyOnLoadScene;
+        }
+    }
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+
+    public Scene? GetSceneByName(string name) => _loaded.FirstOrDefault(s => s.Name == name);
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!_loaded.Contains(scene)) return false;
+        ActiveScene = scene;
+        return true;
+    }
+
+    /// <summary>Loads and builds a scene at once. Prefer <see cref="LoadAsync"/> from inside game callbacks.</summary>
+    public Scene LoadNow(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var builder = BuilderFor(name);
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in _loaded.ToArray()) UnloadNow(s);
+        }
+        var scene = new Scene(name);
+        _loaded.Add(scene);
+        if (mode == LoadSceneMode.Single || _loaded.Count == 1) ActiveScene = scene;
+        _runtime.BuildScene(scene, builder);
+        return scene;
+    }
+
+    /// <summary>Starts an asynchronous load processed at the start of each frame's update stage.</summary>
+    public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        BuilderFor(name);
+        var op = new SceneLoadOperation(name, mode);
+        _pending.Enqueue(op);
+        return op;
+    }
+
+    public bool Unload(string name)
+    {
+        var scene = GetSceneByName(name);
+        if (scene == null) return false;
+        UnloadNow(scene);
+        return true;
+    }
+
+    internal void UnloadNow(Scene scene)
+    {
+        foreach (var root in scene.RootObjects.ToArray()) SceneObject.DestroyNow(root);
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        if (ReferenceEquals(ActiveScene, scene))
+        {
+            if (_loaded.Count == 0) _loaded.Add(new Scene("Untitled"));
+            ActiveScene = _loaded[0];
+        }
+    }
+
+    internal void ProcessPending()
+    {
+        if (_pending.Count == 0) return;
+        var op = _pending.Peek();
+        if (op.Progress < 0.9f)
+        {
+            op.Progress = MathF.Min(0.9f, op.Progress + 0.9f / LoadFrames);
+            return;
+        }
+        if (!op.AllowSceneActivation) return;
+        _pending.Dequeue();
+        try
+        {
+            op.Scene = LoadNow(op.SceneName, op.Mode);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        op.Progress = 1f;
+        op.IsDone = true;
+        op.RaiseCompleted();
+    }
+
+    private Action<Scene> BuilderFor(string name) =>
+        _builders.TryGetValue(name, out var b) ? b : throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
+}
