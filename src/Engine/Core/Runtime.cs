@@ -126,7 +126,7 @@ public sealed class Runtime : IDisposable
         for (var i = 0; i < _update.Count; i++)
         {
             var c = _update[i];
-            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.Update());
+            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.InvokeUpdate());
         }
         _update.Compact();
 
@@ -140,7 +140,7 @@ public sealed class Runtime : IDisposable
         for (var i = 0; i < _lateUpdate.Count; i++)
         {
             var c = _lateUpdate[i];
-            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.LateUpdate());
+            if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.InvokeLateUpdate());
         }
         _lateUpdate.Compact();
         foreach (var s in _systems) Guard(s.AfterLateUpdate);
@@ -163,7 +163,7 @@ public sealed class Runtime : IDisposable
             for (var i = 0; i < _fixedUpdate.Count; i++)
             {
                 var c = _fixedUpdate[i];
-                if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.FixedUpdate());
+                if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.InvokeFixedUpdate());
             }
             _fixedUpdate.Compact();
             foreach (var s in _systems) s.FixedStep(t.FixedDeltaTime);
@@ -191,7 +191,7 @@ public sealed class Runtime : IDisposable
             if (c.Started || c.IsDestroyed) continue;
             if (!c.EnabledCalled) continue; // queued again when it is next enabled
             c.Started = true;
-            Invoke(c, static x => x.Start());
+            Invoke(c, static x => x.InvokeStart());
         }
         _startBatch.Clear();
     }
@@ -202,7 +202,7 @@ public sealed class Runtime : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         Current = this;
-        ForEachActiveComponent(c => c.OnApplicationPause(paused));
+        ForEachActiveComponent(c => c.InvokeOnApplicationPause(paused));
     }
 
     /// <summary>Quit: components hear it, then the stored settings are written.</summary>
@@ -211,7 +211,7 @@ public sealed class Runtime : IDisposable
         if (QuitRequested) return;
         QuitRequested = true;
         Current = this;
-        ForEachActiveComponent(c => c.OnApplicationQuit());
+        ForEachActiveComponent(c => c.InvokeOnApplicationQuit());
         Settings.Save();
     }
 
@@ -325,7 +325,7 @@ public sealed class Runtime : IDisposable
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Invoke(c, static x => x.Awake());
+            Invoke(c, static x => x.InvokeAwake());
         }
         if (c.EnabledSelf && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy && !c.EnabledCalled) EnableComponent(c);
     }
@@ -350,7 +350,7 @@ public sealed class Runtime : IDisposable
             if ((mask & CallbackMask.Start) != 0) { c.InStartQueue = true; _startQueue.Add(c); }
             else c.Started = true;
         }
-        Invoke(c, static x => x.OnEnable());
+        Invoke(c, static x => x.InvokeOnEnable());
     }
 
     private void DisableComponent(Component c)
@@ -360,7 +360,7 @@ public sealed class Runtime : IDisposable
         _update.Remove(c);
         _lateUpdate.Remove(c);
         _fixedUpdate.Remove(c);
-        Invoke(c, static x => x.OnDisable());
+        Invoke(c, static x => x.InvokeOnDisable());
     }
 
     /// <summary>Called after an object's active switch or parent changed.</summary>
@@ -383,13 +383,14 @@ public sealed class Runtime : IDisposable
         foreach (var child in obj.Transform.Children.ToArray()) ActivateTree(child.SceneObject);
     }
 
-    private void DeactivateTree(SceneObject obj)
+    /// <summary>The root may already read inactive (its switch just turned off); below it, inactive subtrees were already off.</summary>
+    private void DeactivateTree(SceneObject obj, bool isRoot = true)
     {
-        if (!obj.ActiveSelf) return; // already inactive below this point
+        if (!isRoot && !obj.ActiveSelf) return;
         obj.Epoch++;
         foreach (var c in obj.Components.ToArray())
             if (c.EnabledCalled) DisableComponent(c);
-        foreach (var child in obj.Transform.Children.ToArray()) DeactivateTree(child.SceneObject);
+        foreach (var child in obj.Transform.Children.ToArray()) DeactivateTree(child.SceneObject, false);
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -428,7 +429,7 @@ public sealed class Runtime : IDisposable
         {
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
-            if (c.Awoken && c is not Transform) Invoke(c, static x => x.OnDestroy());
+            if (c.Awoken && c is not Transform) Invoke(c, static x => x.InvokeOnDestroy());
         }
         foreach (var child in obj.Transform.Children.ToArray()) NotifyDestroyed(child.SceneObject);
     }
@@ -438,7 +439,7 @@ public sealed class Runtime : IDisposable
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) DisableComponent(c);
         c.IsDestroyed = true;
-        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+        if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy());
         c.SceneObject.RemoveComponentEntry(c);
     }
 
