@@ -7,8 +7,12 @@ public static class Program
     public static int Main(string[] args)
     {
         var frames = -1;
+        string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)
+        {
             if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = n;
+            if (args[i] == "--screenshot") screenshot = Path.GetFullPath(args[i + 1]);
+        }
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -29,8 +33,14 @@ public static class Program
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(40, 44, 80, 255));
             Raylib.DrawText(Game.GameInfo.Title, 150, 460, 40, Color.White);
-            Raylib.EndDrawing();
             frame++;
+            if (screenshot != null && frame == frames)
+            {
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, screenshot);
+                Raylib.UnloadImage(image);
+            }
+            Raylib.EndDrawing();
         }
         Raylib.CloseWindow();
         return 0;
