@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Logging;
 using Raylib_cs;
 
 namespace Desktop;
@@ -6,43 +9,68 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var frames = -1;
-        string? screenshot = null;
-        for (var i = 0; i < args.Length - 1; i++)
+        var sinceStart = Stopwatch.StartNew();
+        HostOptions options;
+        try
         {
-            if (args[i] == "--frames" && int.TryParse(args[i + 1], out var n)) frames = n;
-            if (args[i] == "--screenshot") screenshot = Path.GetFullPath(args[i + 1]);
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"JellyVolley: {e.Message}");
+            Console.Error.WriteLine("usage: JellyVolley [--data-dir DIR] [--frames N] [--screenshot FILE] [--seed N] [--scene NAME]");
+            return 64;
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (NoDisplay(out var why))
         {
-            Console.Error.WriteLine("JellyVolley needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
+            Console.Error.WriteLine($"JellyVolley needs a display: {why}");
             return 2;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, Game.GameInfo.Title);
+
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        Log.AddSink(new ConsoleSink());
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(GameHost.DefaultWidth, GameHost.DefaultHeight, Game.GameInfo.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("JellyVolley needs a display: the window could not be opened.");
             return 2;
         }
-        var frame = 0;
-        while (!Raylib.WindowShouldClose() && (frames < 0 || frame < frames))
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        Raylib.InitAudioDevice();
+        var audioReady = Raylib.IsAudioDeviceReady();
+        if (!audioReady) Log.Warning("No audio device: running silent.");
+
+        int code;
+        try
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(40, 44, 80, 255));
-            Raylib.DrawText(Game.GameInfo.Title, 150, 460, 40, Color.White);
-            frame++;
-            if (screenshot != null && frame == frames)
-            {
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, screenshot);
-                Raylib.UnloadImage(image);
-            }
-            Raylib.EndDrawing();
+            using var host = new GameHost(options, dataFolder, audioReady);
+            host.Run(sinceStart);
+            if (options.Frames > 0) Console.WriteLine(host.Stats.Summary());
+            code = 0;
         }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"JellyVolley stopped: {e}");
+            code = 1;
+        }
+        if (audioReady) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return 0;
+        return code;
+    }
+
+    private static bool NoDisplay(out string why)
+    {
+        why = "";
+        if (!OperatingSystem.IsLinux()) return false;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return false;
+        why = "neither DISPLAY nor WAYLAND_DISPLAY is set (run it on a desktop, or under xvfb-run).";
+        return true;
     }
 }

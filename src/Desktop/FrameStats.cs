@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>Frame times and managed allocation of a --frames run, printed as one line at the end.</summary>
+public sealed class FrameStats
+{
+    private const int WarmupFrames = 30;
+    private readonly List<double> _frameMs;
+    private long _allocatedAtWarm = -1;
+    private int _framesAtWarm;
+    private long _lastTicks = Stopwatch.GetTimestamp();
+
+    public FrameStats(int expectedFrames) => _frameMs = new List<double>(Math.Max(16, expectedFrames));
+
+    public int Frames { get; private set; }
+
+    public double FirstFrameMs { get; set; } = -1;
+
+    public void EndFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        _frameMs.Add((now - _lastTicks) * 1000.0 / Stopwatch.Frequency);
+        _lastTicks = now;
+        Frames++;
+        if (Frames == WarmupFrames)
+        {
+            _allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            _framesAtWarm = Frames;
+        }
+    }
+
+    /// <summary>Restarts the clock after work that is not a frame (start-up, a screenshot).</summary>
+    public void Restart() => _lastTicks = Stopwatch.GetTimestamp();
+
+    public string Summary()
+    {
+        var sorted = _frameMs.Skip(Math.Min(WarmupFrames, _frameMs.Count / 2)).OrderBy(x => x).ToArray();
+        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+        var perFrame = _allocatedAtWarm < 0 || Frames <= _framesAtWarm
+            ? 0
+            : (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarm) / (double)(Frames - _framesAtWarm);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, {perFrame:F0} managed bytes allocated per frame");
+    }
+}

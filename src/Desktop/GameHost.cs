@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Mathematics;
+using Engine.Settings;
+using Game.Scenes;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The window around one runtime: feeds it input and measured frame time, draws its models into a
+/// 9:16 picture letterboxed in the window, and turns focus and close into pause and quit.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private readonly HostOptions _options;
+    private readonly Runtime _runtime;
+    private readonly FrameRenderer _renderer;
+    private readonly FrameStats _stats;
+    private bool _focused = true;
+
+    public GameHost(HostOptions options, string dataFolder, bool audioReady)
+    {
+        _options = options;
+        _runtime = new Runtime(new RuntimeOptions
+        {
+            Settings = StoredSettings.Open(dataFolder),
+            DataFolder = dataFolder,
+            ScreenWidth = DefaultWidth,
+            ScreenHeight = DefaultHeight,
+        });
+        if (options.Seed is { } seed) Rng.InitState(seed);
+        _renderer = new FrameRenderer(_runtime, audioReady);
+        _stats = new FrameStats(options.Frames);
+        GameBoot.Start(_runtime, options.Scene);
+    }
+
+    public FrameStats Stats => _stats;
+
+    public void Run(Stopwatch sinceStart)
+    {
+        var frame = 0;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        _stats.Restart();
+        while (!_runtime.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(now - last, 0.25);
+            last = now;
+
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _runtime.Screen.Resize(box.Width, box.Height);
+            TrackFocus();
+            FeedInput(box);
+            _runtime.Step(_options.Frames > 0 ? Math.Max(dt, 1e-4f) : dt);
+            _renderer.Draw(box);
+            frame++;
+            if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
+            if (_options.Frames > 0 && frame >= _options.Frames)
+            {
+                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
+                _renderer.Present();
+                _stats.EndFrame();
+                break;
+            }
+            _renderer.Present();
+            _stats.EndFrame();
+            ApplyFrameRate();
+        }
+        _runtime.Quit();
+    }
+
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused) return;
+        _focused = focused;
+        _runtime.SetApplicationPaused(!focused);
+    }
+
+    private void FeedInput(Letterbox box)
+    {
+        var mouse = Raylib.GetMousePosition();
+        _runtime.Input.SetPointer(box.ToPicture(new float2(mouse.X, mouse.Y)), Raylib.IsMouseButtonDown(MouseButton.Left));
+        KeyMap.Feed(_runtime.Input);
+    }
+
+    private void ApplyFrameRate()
+    {
+        // The game asks for a rate; a --frames run goes as fast as it can so timings are honest.
+        var wanted = _options.Frames > 0 ? 0 : Math.Max(0, _runtime.Time.TargetFrameRate);
+        _renderer.SetTargetFps(wanted);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _runtime.Dispose();
+        Log.Info("JellyVolley closed");
+    }
+}

@@ -1,0 +1,31 @@
+using Engine.Input;
+using RKey = Raylib_cs.KeyboardKey;
+
+namespace Desktop;
+
+/// <summary>Copies the state of the keys the game reads from the window into the engine.</summary>
+public static class KeyMap
+{
+    private static readonly (Key Engine, RKey Window)[] Keys = Build();
+
+    public static void Feed(InputState input)
+    {
+        foreach (var (engine, window) in Keys) input.SetKey(engine, Raylib_cs.Raylib.IsKeyDown(window));
+    }
+
+    private static (Key, RKey)[] Build()
+    {
+        var list = new List<(Key, RKey)>();
+        for (var k = Key.A; k <= Key.Z; k++) list.Add((k, RKey.A + (k - Key.A)));
+        for (var k = Key.Alpha0; k <= Key.Alpha9; k++) list.Add((k, RKey.Zero + (k - Key.Alpha0)));
+        for (var k = Key.F1; k <= Key.F12; k++) list.Add((k, RKey.F1 + (k - Key.F1)));
+        list.AddRange(new[]
+        {
+            (Key.Space, RKey.Space), (Key.Enter, RKey.Enter), (Key.Escape, RKey.Escape), (Key.Backspace, RKey.Backspace),
+            (Key.Tab, RKey.Tab), (Key.LeftShift, RKey.LeftShift), (Key.RightShift, RKey.RightShift),
+            (Key.LeftControl, RKey.LeftControl), (Key.RightControl, RKey.RightControl),
+            (Key.Up, RKey.Up), (Key.Down, RKey.Down), (Key.Left, RKey.Left), (Key.Right, RKey.Right),
+        });
+        return list.ToArray();
+    }
+}
