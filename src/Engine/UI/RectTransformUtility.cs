@@ -15,9 +15,7 @@ public static class RectTransformUtility
     {
         local = default;
         if (!ScreenRay.TryFor(rect.SceneObject.GetComponentInParent<Canvas>(), screen, projector, out var ray)) return false;
-        if (!ray.TryHitPlane(rect.LocalToWorldMatrix, out var p)) return false;
-        local = new float2(p.X, p.Y);
-        return true;
+        return ray.TryHitPlane(rect.LocalToWorldMatrix, out local);
     }
 
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, float2 screen, IWorldProjector? projector, out float3 world)

@@ -23,17 +23,27 @@ internal readonly record struct ScreenRay(float3 Origin, float3 Direction, bool 
         return true;
     }
 
-    /// <summary>Where the ray meets the z = 0 plane of a space whose local-to-world matrix is <paramref name="localToWorld"/>.</summary>
-    public bool TryHitPlane(in Matrix4x4 localToWorld, out float3 local)
+    /// <summary>
+    /// Where the ray meets the z = 0 plane of a space with local-to-world matrix <paramref name="m"/>, in
+    /// that space's x/y. Solved from the images of the x and y axes, so a flattened z scale still hits.
+    /// </summary>
+    public bool TryHitPlane(in Matrix4x4 m, out float2 local)
     {
         local = default;
-        if (!Matrix4x4.Invert(localToWorld, out var inverse)) return false;
-        var o = float3.Transform(Origin, inverse);
-        var d = float3.TransformNormal(Direction, inverse);
-        if (MathF.Abs(d.Z) < 1e-9f) return false;
-        var t = -o.Z / d.Z;
+        var origin = m.Translation;
+        var x = new float3(m.M11, m.M12, m.M13);
+        var y = new float3(m.M21, m.M22, m.M23);
+        var normal = float3.Cross(x, y);
+        var denom = float3.Dot(Direction, normal);
+        if (MathF.Abs(denom) < 1e-12f) return false;
+        var t = float3.Dot(origin - Origin, normal) / denom;
         if (t < 0 && !BothWays) return false;
-        local = o + d * t;
+        var d = Origin + Direction * t - origin;
+        float xx = float3.Dot(x, x), xy = float3.Dot(x, y), yy = float3.Dot(y, y);
+        var det = xx * yy - xy * xy;
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float dx = float3.Dot(d, x), dy = float3.Dot(d, y);
+        local = new float2((dx * yy - dy * xy) / det, (dy * xx - dx * xy) / det);
         return true;
     }
 }

@@ -79,6 +79,6 @@ internal sealed class UiRaycaster
             if (hit != null) return hit;
         }
         if (graphic == null || !blocks || !graphic.Enabled || !graphic.RaycastTarget || t is not RectTransform rect) return null;
-        return ray.TryHitPlane(world, out var local) && rect.Rect.Contains(new float2(local.X, local.Y)) ? graphic : null;
+        return ray.TryHitPlane(world, out var local) && rect.Rect.Contains(local) ? graphic : null;
     }
 }
