@@ -7,7 +7,7 @@ namespace Benchmarks.UI;
 
 /// <summary>
 /// A 300-node overlay UI (10 stacked panels × 14 labelled buttons, plus a nested canvas and groups)
-/// hit-tested every frame while the pointer circles the screen.
+/// hit-tested every frame while the pointer sweeps the screen.
 /// </summary>
 [MemoryDiagnoser]
 public class UiHitTestBenchmarks
@@ -65,7 +65,8 @@ public class UiHitTestBenchmarks
     private void BuildPanel(RectTransform canvas, int index)
     {
         var panel = Stretch($"panel{index}", canvas);
-        panel.SceneObject.AddComponent<Image>();
+        // Only the bottom panel takes the pointer, so most misses walk the whole tree.
+        panel.SceneObject.AddComponent<Image>().RaycastTarget = index == 0;
         if (index % 3 == 0) panel.SceneObject.AddComponent<CanvasGroup>();
         NodeCount++;
         for (var b = 0; b < 14; b++)
