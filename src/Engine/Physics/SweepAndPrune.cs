@@ -103,6 +103,13 @@ internal sealed class SweepAndPrune
         }
     }
 
+    /// <summary>Drops the references so destroyed colliders are not kept alive by the buffer.</summary>
+    public void ReleaseCandidates()
+    {
+        Array.Clear(_candidates, 0, _candidateCount);
+        _candidateCount = 0;
+    }
+
     private void Sweep()
     {
         _candidateCount = 0;
