@@ -43,7 +43,22 @@ public sealed class AssetDatabase
         _typeIndex = null;
     }
 
-    public void ClearCache() => _cache.Clear();
+    /// <summary>Drops every cached asset; each one hears its unload hook.</summary>
+    public void ClearCache()
+    {
+        var dropped = _cache.Values.Distinct().ToArray();
+        _cache.Clear();
+        foreach (var asset in dropped) asset.InvokeOnUnload();
+    }
+
+    /// <summary>Drops one cached asset; false when nothing was cached under the path.</summary>
+    public bool Unload(string path)
+    {
+        if (!_cache.Remove(Normalize(path), out var asset)) return false;
+        _typeIndex = null;
+        asset.InvokeOnUnload();
+        return true;
+    }
 
     /// <summary>The asset at a content path (no extension), or null when no file is there.</summary>
     public T? Load<T>(string path) where T : DataAsset => (T?)Load(path, typeof(T));

@@ -25,6 +25,11 @@ public abstract class DataAsset : IJsonOnDeserialized, IJsonOnSerializing
 
     protected virtual void OnBeforeStore() { }
 
+    /// <summary>Runs when the asset leaves its database (unloaded or the cache cleared).</summary>
+    protected virtual void OnUnload() { }
+
+    internal void InvokeOnUnload() => OnUnload();
+
     /// <summary>A fresh asset made in code, with its after-load hook run as if it had been read.</summary>
     public static T Create<T>(string name = "") where T : DataAsset, new()
     {

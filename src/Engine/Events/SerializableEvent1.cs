@@ -3,8 +3,9 @@ namespace Engine.Events;
 /// <summary>
 /// An event with one argument whose listeners come from scene builders or code. Listeners run in
 /// registration order; one may be registered twice; removal by target and method removes every match.
+/// Open for named event types that add no members of their own.
 /// </summary>
-public sealed class SerializableEvent<T0>
+public class SerializableEvent<T0>
 {
     private ListenerList<Action<T0>> _listeners;
 

@@ -1,0 +1,7 @@
+[EventCode]
+public enum ApplicationLifecycleEventCode
+{
+    OnApplicationFocus = 0,
+    OnApplicationPause = 1,
+    OnApplicationQuit = 2,
+}

@@ -1,0 +1,6 @@
+[EventCode]
+public enum CameraEventCode
+{
+    OnCameraChangeStart = 0,
+    OnCameraChangeComplete = 1,
+}

@@ -1,0 +1,6 @@
+[EventCode]
+public enum CurrencyExchangePopupEventCode
+{
+    OnShowExchangeCurrencyPopupUI = 0,
+    OnHideExchangeCurrencyPopupUI = 1,
+}

@@ -1,0 +1,5 @@
+[EventCode]
+public enum CurrencyIconAnimationEventCode
+{
+    OnCollect = 0,
+}

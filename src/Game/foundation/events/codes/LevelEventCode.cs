@@ -1,0 +1,8 @@
+namespace Zentrel.Events;
+
+[EventCode]
+public enum LevelEventCode
+{
+    OnWinLevel = 0,
+    OnLoseLevel = 1,
+}

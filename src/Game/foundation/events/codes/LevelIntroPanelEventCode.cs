@@ -1,0 +1,5 @@
+public enum LevelIntroPanelEventCode
+{
+    OnStartLevelIntro = 0,
+    OnFinishLevelIntro = 1,
+}
