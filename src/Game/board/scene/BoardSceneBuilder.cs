@@ -15,16 +15,18 @@ public static class BoardSceneBuilder
         boardData.SlotSize = BoardSceneValues.SlotSize;
         var size = level.boardSize;
 
-        var camera = BuildCamera();
         BuildLight();
         var board = BuildBoard(boardData, size);
         var obstacleBoard = BuildObstacleArea(board, size);
         var dock = BuildDock(level, boardData, board, obstacleBoard, isDeveloperMode);
+        var camera = BuildCamera(
+            dock.Transform.Position.Z - BoardSceneValues.DockReach,
+            obstacleBoard.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
         dock.SpawnNewTurn();
         return new BoardScene { Camera = camera, Board = board, Dock = dock, ObstacleBoard = obstacleBoard, BoardData = boardData };
     }
 
-    private static Camera BuildCamera()
+    private static Camera BuildCamera(float nearZ, float farZ)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = RenderWorld.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -32,8 +34,9 @@ public static class BoardSceneBuilder
         camera.BackgroundColor = BoardSceneValues.Background;
         var rotation = Mathf.Euler(BoardSceneValues.CameraPitch, 0f, 0f);
         var forward = float3.Transform(float3.UnitZ, rotation);
-        cameraObject.Transform.SetPositionAndRotation(
-            BoardSceneValues.CameraFocus - forward * BoardSceneValues.CameraDistance, rotation);
+        var focus = new float3(0f, 0f, (nearZ + farZ) * 0.5f + BoardSceneValues.CameraFocusBias);
+        var distance = (farZ - nearZ) * BoardSceneValues.CameraDistancePerDepth;
+        cameraObject.Transform.SetPositionAndRotation(focus - forward * distance, rotation);
         return camera;
     }
 

@@ -25,10 +25,17 @@ public static class BoardSceneValues
 
     public const float CameraFieldOfView = 50f;
 
-    /// <summary>The point on the table the camera looks at, relative to the lower board's centre, and its distance.</summary>
-    public static readonly float3 CameraFocus = new(0f, 0f, 3.2f);
+    /// <summary>
+    /// The camera frames the table from the dock's lower edge to the obstacle board's far edge:
+    /// it looks a little beyond their middle (the far side shrinks in perspective) from a distance
+    /// proportional to their depth.
+    /// </summary>
+    public const float CameraFocusBias = 1.65f;
 
-    public const float CameraDistance = 36f;
+    public const float CameraDistancePerDepth = 1.28f;
+
+    /// <summary>How far a dock shape reaches below the dock's line.</summary>
+    public const float DockReach = 2.2f;
 
     public static readonly Color Background = new(0.11f, 0.13f, 0.22f, 1f);
 
