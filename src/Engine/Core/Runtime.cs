@@ -106,7 +106,7 @@ public sealed class Runtime : IDisposable
 
         // 1. input
         Input.Snapshot();
-        foreach (var s in _systems) Guard(s.AfterInput);
+        foreach (var s in _systems) Guard(s, static x => x.AfterInput());
 
         // 2. fixed steps
         if (t.TimeScale > 0f)
@@ -134,7 +134,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeFrame();
 
         // 5. tweens
-        foreach (var s in _systems) Guard(s.Tweens);
+        foreach (var s in _systems) Guard(s, static x => x.Tweens());
 
         // 6. late per-frame callbacks
         for (var i = 0; i < _lateUpdate.Count; i++)
@@ -143,11 +143,11 @@ public sealed class Runtime : IDisposable
             if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.InvokeLateUpdate());
         }
         _lateUpdate.Compact();
-        foreach (var s in _systems) Guard(s.AfterLateUpdate);
+        foreach (var s in _systems) Guard(s, static x => x.AfterLateUpdate());
 
         // 7. end of frame
         Routines.ResumeEndOfFrame();
-        foreach (var s in _systems) Guard(s.EndOfFrame);
+        foreach (var s in _systems) Guard(s, static x => x.EndOfFrame());
 
         // 8. teardown
         FlushDestroyQueue();
@@ -474,11 +474,12 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private static void Guard(Action action)
+    // A static lambda is cached; a method group (s.Tweens) would allocate a delegate per system per frame.
+    private static void Guard(RuntimeSystem system, Action<RuntimeSystem> stage)
     {
         try
         {
-            action();
+            stage(system);
         }
         catch (Exception e)
         {
