@@ -9,12 +9,13 @@ public sealed class ProgressBarUI : Component
     public static event Action<float>? OnProgressChanged;
 
     public const float MaxFillDuration = 0.75f;
+    public const float DefaultMaxWidth = 620f;
 
     public Image? progressImage;
     public RectTransform? _fillImage;
     public Image[] levelIcon = Array.Empty<Image>();
     public float _fillSpeed = 80f;
-    public float MaxWidth = 620f;
+    public float MaxWidth = DefaultMaxWidth;
     public RectTransform? levelTextRT;
 
     private TweenHandle _fillTween;
