@@ -54,7 +54,6 @@ public sealed class CounterUI : Component
     /// <summary>Shows <paramref name="count"/> clamped to 0..<see cref="maxCount"/>; <paramref name="isImmediate"/> changes nothing.</summary>
     public void UpdateText(int count, bool isImmediate)
     {
-        _ = isImmediate;
         if (counterText != null)
             counterText.Value = Math.Clamp(count, 0, Math.Max(0, maxCount)).ToString(CultureInfo.InvariantCulture);
         textAnim?.Play();
