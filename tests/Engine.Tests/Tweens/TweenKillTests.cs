@@ -121,6 +121,30 @@ public class TweenKillTests
     }
 
     [Fact]
+    public void A_tween_killed_from_another_tweens_callback_stops_writing_in_that_same_frame()
+    {
+        using var h = new HeadlessRuntime();
+        var first = new Box();
+        var second = new Box();
+        TweenHandle victim = default;
+        var made = default(TweenHandle);
+        Tween.To(first.Get, first.Set, 1f, 0.05f).OnComplete(() =>
+        {
+            victim.Kill();
+            made = Tween.To(first.Get, first.Set, 5f, 1f); // made mid-stage: plays from the next frame
+        });
+        victim = Tween.To(second.Get, second.Set, 1f, 1f);
+        h.Step(3);
+        var writes = second.Writes.Count;
+        Assert.Equal(2, writes);
+        Assert.True(made.IsActive);
+        Assert.Equal(1f, first.Value);
+        h.Step(5);
+        Assert.Equal(writes, second.Writes.Count);
+        Assert.True(first.Value > 1f);
+    }
+
+    [Fact]
     public void Capacity_is_a_hint_not_a_limit()
     {
         using var h = new HeadlessRuntime();
