@@ -83,7 +83,7 @@ public sealed class CounterUI : Component
     private static void FadeGraphic(Graphic g, float alpha)
     {
         Tween.Kill(g);
-        Tween.ToAlpha(g, () => g.Color, c => g.Color = c, alpha, FadeInDuration);
+        g.TweenAlpha(alpha, FadeInDuration);
     }
 
     private static void SetAlpha(Graphic g, float alpha)

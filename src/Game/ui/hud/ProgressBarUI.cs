@@ -44,7 +44,6 @@ public sealed class ProgressBarUI : Component
         var duration = FillDuration(size.X, width);
         // A fill still running from an earlier change would otherwise overwrite this one when it ends later.
         _fillTween.Kill();
-        _fillTween = Tween.To(fill, () => fill.SizeDelta, s => fill.SizeDelta = s, new float2(width, size.Y), duration)
-            .SetEase(Ease.OutSine);
+        _fillTween = fill.TweenSizeDelta(new float2(width, size.Y), duration).SetEase(Ease.OutSine);
     }
 }

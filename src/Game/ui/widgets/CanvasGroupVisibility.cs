@@ -48,7 +48,7 @@ public sealed class CanvasGroupVisibility : Component
         Tween.Kill(group);
         // Input follows the request at once, so a hiding group never takes a tap mid-fade.
         SetInput(group, show);
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, show ? 1f : 0f, duration)
+        group.TweenAlpha(show ? 1f : 0f, duration)
             .SetUnscaledTime(_IsIndependentUpdate)
             .OnStart(show ? onStartShow.Invoke : onStartHide.Invoke)
             .OnComplete(show ? onEndShow.Invoke : onEndHide.Invoke);
