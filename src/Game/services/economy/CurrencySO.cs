@@ -7,6 +7,7 @@ public class CurrencySO : PPrefFloatVariable
     [JsonInclude]
     protected CurrencyType currencyType;
 
+    [JsonIgnore]
     public CurrencyType CurrencyType => currencyType;
 
     /// <summary>
