@@ -23,7 +23,7 @@ public static class BoardSceneBuilder
         boardData.SlotSize = BoardSceneValues.SlotSize;
         var size = level.boardSize;
 
-        BuildLight();
+        BuildLight(null);
         var board = BuildBoard(boardData, size);
         var obstacleBoard = BuildObstacleArea(board, size);
         var dock = BuildDock(level, boardData, board, obstacleBoard, isDeveloperMode);
@@ -34,7 +34,7 @@ public static class BoardSceneBuilder
         return new BoardScene { Camera = camera, Board = board, Dock = dock, ObstacleBoard = obstacleBoard, BoardData = boardData };
     }
 
-    private static Camera BuildCamera(float nearZ, float farZ)
+    internal static Camera BuildCamera(float nearZ, float farZ)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = RenderWorld.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -48,28 +48,45 @@ public static class BoardSceneBuilder
         return camera;
     }
 
-    private static void BuildLight()
+    internal static Light BuildLight(Transform? parent)
     {
         var light = new SceneObject("Directional Light").AddComponent<Light>();
+        light.Transform.SetParent(parent, false);
         light.Transform.Rotation = Mathf.Euler(55f, -30f, 0f);
         light.Intensity = 1.1f;
+        return light;
     }
 
     private static Board BuildBoard(BoardData boardData, int2 size)
     {
-        var board = new SceneObject("Board").AddComponent<Board>();
-        board._boardData = boardData;
-        board._slotPrefab = BoardPrefabs.Slot;
-        board.positionOffset = BoardSceneValues.BoardOffset;
+        var board = ConfigureBoard(boardData, size);
         board.Init();
         board.GenerateBoard(size.x, size.y);
         return board;
     }
 
-    private static Transform BuildObstacleArea(Board board, int2 size)
+    /// <summary>The lower board with its templates, sized but with no slots yet.</summary>
+    internal static Board ConfigureBoard(BoardData boardData, int2 size)
+    {
+        var board = new SceneObject("Board").AddComponent<Board>();
+        board._boardData = boardData;
+        board._slotPrefab = BoardPrefabs.Slot;
+        board.positionOffset = BoardSceneValues.BoardOffset;
+        board.Size = size;
+        return board;
+    }
+
+    internal static Transform BuildObstacleArea(Board board, int2 size)
     {
         var area = new SceneObject("ObstacleBoard").Transform;
         area.Position = board.Transform.Position + new float3(0f, 0f, BoardSceneValues.ObstacleBoardZ(size.y, size.y));
+        BuildObstacleFloor(area, size);
+        return area;
+    }
+
+    /// <summary>The dark floor under the obstacle board's area.</summary>
+    internal static void BuildObstacleFloor(Transform area, int2 size)
+    {
         var floor = new SceneObject("Floor");
         floor.Transform.SetParent(area, false);
         floor.Transform.LocalPosition = new float3(0f, -BoardSceneValues.PieceHeight * 0.5f - 0.1f, 0f);
@@ -77,10 +94,17 @@ public static class BoardSceneBuilder
         var renderer = floor.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Plane;
         renderer.SharedMaterial = new Material(name: "ObstacleArea") { Color = BoardSceneValues.ObstacleAreaColor };
-        return area;
     }
 
     private static BubblesSpawner BuildDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard, bool isDeveloperMode)
+    {
+        var dock = ConfigureDock(level, boardData, board, obstacleBoard, isDeveloperMode);
+        dock.Init();
+        return dock;
+    }
+
+    /// <summary>The dock below the board, its templates set; its holders are not made yet.</summary>
+    internal static BubblesSpawner ConfigureDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard, bool isDeveloperMode)
     {
         var dockObject = new SceneObject("BubblesSpawner");
         var boardBottom = board.GetSlotPosition(0, 0).Z - board.BoardData.SlotSize.y * 0.5f;
@@ -93,7 +117,6 @@ public static class BoardSceneBuilder
         dock.levelSO = level;
         dock.placedShapesParent = obstacleBoard;
         dock.isDeveloperMode = isDeveloperMode;
-        dock.Init();
         return dock;
     }
 }

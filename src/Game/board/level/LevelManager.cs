@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.Routines;
+
+/// <summary>
+/// Chooses the level to play from the stored level reached, replaces the running level object with a
+/// new instance of that level's template, and raises the level reached when a level is won.
+/// </summary>
+public sealed class LevelManager : Singleton<LevelManager>
+{
+    public const int DefaultLoopAtLevelIndex = 15;
+
+    /// <summary>Not read: every level names its own template.</summary>
+    public Prefab? levelControllerPrefab;
+
+    public LevelManagerSO levelManagerSO = null!;
+
+    public PPrefIntVariable _playerAchievedLevelIndex = null!;
+
+    public int loopAtLevelIndex = DefaultLoopAtLevelIndex;
+
+    private LevelController? _currLevelController;
+
+    private LevelSO? _currentLevelSO;
+
+    private Routine? _loadRoutine;
+
+    public LevelSO? currentLevelSO => _currentLevelSO;
+
+    /// <summary>The level reached, 0-based: the index of the next level to play.</summary>
+    public int levelIndex => _playerAchievedLevelIndex.value;
+
+    public LevelController? CurrentLevelController => _currLevelController;
+
+    /// <summary>A load is under way: the old level may be gone and the new one not yet built.</summary>
+    public bool IsLoading => _loadRoutine is { IsRunning: true };
+
+    protected override void Start() => LoadLevel();
+
+    /// <summary>(Re)loads the level the stored level reached points at; a load under way starts over.</summary>
+    public void LoadLevel()
+    {
+        StopRoutine(_loadRoutine);
+        _loadRoutine = StartRoutine(LoadAsync());
+    }
+
+    public void IncreaseLevel() => _playerAchievedLevelIndex.value = _playerAchievedLevelIndex.value + 1;
+
+    /// <summary>
+    /// The list index played for level reached <paramref name="reached"/>: itself while inside the list,
+    /// then looping from <paramref name="loopAtLevelIndex"/> (1-based) through the rest of the list and around.
+    /// </summary>
+    public static int ChooseLevelIndex(int reached, int count, int loopAtLevelIndex) =>
+        reached < count ? reached : (reached + loopAtLevelIndex - 1) % count;
+
+    private IEnumerator<Wait> LoadAsync()
+    {
+        var levels = levelManagerSO.LevelSOLs;
+        var index = ChooseLevelIndex(_playerAchievedLevelIndex.value, levels.Count, loopAtLevelIndex);
+        _currentLevelSO = levels[index];
+        if (SceneObject.Exists(_currLevelController)) SceneObject.Destroy(_currLevelController!.SceneObject);
+        _currLevelController = null;
+        // The old controller is torn down at the end of this frame; the new one then becomes the instance.
+        yield return Wait.NextFrame;
+        var levelObject = SceneObject.Instantiate(LevelTemplates.For(_currentLevelSO), Transform);
+        yield return Wait.NextFrame;
+        _currLevelController = levelObject.GetComponent<LevelController>();
+    }
+}

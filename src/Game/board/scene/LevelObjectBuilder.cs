@@ -1,0 +1,55 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Rendering;
+
+/// <summary>
+/// The object template of one level: the level controller at the root and, below it, every component
+/// that plays the level, configured for the level's size. Nothing is generated here; the controller
+/// builds the boards and the dock on its first frame.
+/// </summary>
+public static class LevelObjectBuilder
+{
+    public static Prefab Template(LevelSO level) => new(LevelTemplates.DefaultName, root => Build(root, level));
+
+    private static void Build(SceneObject root, LevelSO level)
+    {
+        root.AddComponent<LevelController>();
+        var boardData = DataAsset.Create<BoardData>("BoardData");
+        boardData.SlotSize = BoardSceneValues.SlotSize;
+        var size = level.boardSize;
+
+        BoardSceneBuilder.BuildLight(root.Transform);
+        var board = Adopt(root, BoardSceneBuilder.ConfigureBoard(boardData, size));
+        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size));
+        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
+        var camera = BoardSceneBuilder.BuildCamera(
+            dock.Transform.Position.Z - BoardSceneValues.DockReach,
+            obstacleArea.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
+        Adopt(root, camera);
+
+        Child<ObstacleSpawner>(root, "ObstacleSpawner");
+        Child<CounterController>(root, "CounterController");
+        Child<ComboUI>(root, "ComboUI");
+        Child<BoosterPanel>(root, "BoosterPanel");
+        Child<ScreenFXController>(root, "ScreenFXController");
+    }
+
+    private static T Adopt<T>(SceneObject root, T part) where T : class
+    {
+        var transform = part switch
+        {
+            Component component => component.Transform,
+            Transform t => t,
+            _ => throw new ArgumentException("not a scene part", nameof(part)),
+        };
+        transform.SetParent(root.Transform, true);
+        return part;
+    }
+
+    private static T Child<T>(SceneObject root, string name) where T : Component, new()
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(root.Transform, false);
+        return child.AddComponent<T>();
+    }
+}
