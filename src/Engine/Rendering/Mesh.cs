@@ -1,0 +1,118 @@
+using Engine.Mathematics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Triangles for the host to upload. Triangles wind clockwise seen from their front in this
+/// left-handed world (counter-clockwise once the host mirrors z). Optional channels are empty
+/// arrays or match the vertex count. The built-in shapes are shared: copy before editing one.
+/// </summary>
+public sealed class Mesh
+{
+    private float3[] _vertices = [];
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    public float3[] Vertices
+    {
+        get => _vertices;
+        set { _vertices = value; RecalculateBounds(); }
+    }
+
+    public float3[] Normals { get; set; } = [];
+
+    public float2[] Uv { get; set; } = [];
+
+    public Color[] Colors { get; set; } = [];
+
+    /// <summary>Three vertex indices per triangle.</summary>
+    public int[] Indices { get; set; } = [];
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/>, so the host re-uploads an edited mesh.</summary>
+    public int Version { get; private set; }
+
+    public int VertexCount => _vertices.Length;
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public static Mesh Cube => PrimitiveMeshes.Cube;
+
+    public static Mesh Sphere => PrimitiveMeshes.Sphere;
+
+    public static Mesh Quad => PrimitiveMeshes.Quad;
+
+    public static Mesh Plane => PrimitiveMeshes.Plane;
+
+    public static Mesh Cylinder => PrimitiveMeshes.Cylinder;
+
+    /// <summary>A unit cube whose edges are rounded with radius <paramref name="roundness"/> (0 to 0.5).</summary>
+    public static Mesh RoundedCube(float roundness) => PrimitiveMeshes.RoundedCube(roundness);
+
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0) { Bounds = default; return; }
+        var min = _vertices[0];
+        var max = _vertices[0];
+        foreach (var v in _vertices)
+        {
+            min = float3.Min(min, v);
+            max = float3.Max(max, v);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Smooth normals: the area-weighted average of the faces around each vertex.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new float3[_vertices.Length];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var n = float3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 0 ? float3.Normalize(normals[i]) : float3.UnitY;
+        Normals = normals;
+    }
+
+    /// <summary>Checks the channels agree; throws with the first problem found.</summary>
+    public void Validate()
+    {
+        if (Indices.Length % 3 != 0) throw new InvalidOperationException($"Mesh '{Name}': index count {Indices.Length} is not a multiple of 3.");
+        foreach (var i in Indices)
+            if (i < 0 || i >= _vertices.Length) throw new InvalidOperationException($"Mesh '{Name}': index {i} is out of range.");
+        CheckChannel(Normals.Length, nameof(Normals));
+        CheckChannel(Uv.Length, nameof(Uv));
+        CheckChannel(Colors.Length, nameof(Colors));
+    }
+
+    public void MarkChanged()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
+    public Mesh Copy() => new(Name)
+    {
+        Vertices = (float3[])_vertices.Clone(),
+        Normals = (float3[])Normals.Clone(),
+        Uv = (float2[])Uv.Clone(),
+        Colors = (Color[])Colors.Clone(),
+        Indices = (int[])Indices.Clone(),
+    };
+
+    private void CheckChannel(int length, string channel)
+    {
+        if (length != 0 && length != _vertices.Length)
+            throw new InvalidOperationException($"Mesh '{Name}': {channel} has {length} entries for {_vertices.Length} vertices.");
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,11 @@
+namespace Engine.Rendering;
+
+/// <summary>An image file under content/ that the host loads; the model keeps only its path.</summary>
+public sealed class Texture
+{
+    public Texture(string path) => Path = path;
+
+    public string Path { get; }
+
+    public override string ToString() => Path;
+}

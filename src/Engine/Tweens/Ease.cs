@@ -1,0 +1,31 @@
+namespace Engine.Tweens;
+
+/// <summary>
+/// Shapes of a tween's progress over one loop. A new tween uses <see cref="TweenDefaults.Ease"/>
+/// (<see cref="OutQuad"/>) until one is set.
+/// </summary>
+public enum Ease
+{
+    Linear,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InBack,
+    OutBack,
+    InOutBack,
+}

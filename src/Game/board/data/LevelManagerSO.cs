@@ -1,0 +1,7 @@
+using Engine.Assets;
+
+/// <summary>The level list: list index is level index.</summary>
+public sealed class LevelManagerSO : DataAsset
+{
+    public List<LevelSO> LevelSOLs = new();
+}

@@ -1,0 +1,119 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Stateless;
+
+/// <summary>
+/// One jelly cell of a shape. Carries a colour (and, in a two-layer shape, a second layer), a
+/// count label, and a bounce and a shake. Equality stays reference identity so that sets of
+/// pieces hold pieces, not colours; region building compares colours through <see cref="IsSameColor(object?)"/>.
+/// </summary>
+public sealed partial class Piece : BaseItem
+{
+    public enum State { Normal = 0, Bullet = 1 }
+
+    public enum Trigger { Shoot = 0 }
+
+    /// <summary>The owning shape.</summary>
+    public Bubbles Bubbles = null!;
+
+    /// <summary>The piece's cell in its shape's grid (column, row).</summary>
+    public int2 Index;
+
+    /// <summary>The board cell the piece occupies; written by the placement.</summary>
+    public int2 BoardIndex;
+
+    private ColorSO? currentColorSO;
+
+    private JellyAnimation? _jellyAnimation;
+
+    private ShakeAnimation? _shakeAnimation;
+
+    private StateMachine<State, Trigger> _pieceStateMachine = null!;
+
+    private readonly List<IAnimation> _animations = new();
+
+    /// <summary>The count label's object among the piece's children.</summary>
+    internal SceneObject? _regionTextObject;
+
+    public ColorSO? CurrentColorSO => currentColorSO;
+
+    public StateMachine<State, Trigger> PieceStateMachine => _pieceStateMachine;
+
+    public JellyAnimation? JellyAnimation => _jellyAnimation;
+
+    public ShakeAnimation? ShakeAnimation => _shakeAnimation;
+
+    /// <summary>Called once by the shape while it lays out its pieces.</summary>
+    public void Init()
+    {
+        _jellyAnimation = GetComponent<JellyAnimation>();
+        _shakeAnimation = GetComponent<ShakeAnimation>();
+        _jellyAnimation?.Init();
+        _shakeAnimation?.Init();
+        _animations.Clear();
+        if (_shakeAnimation != null) _animations.Add(_shakeAnimation);
+        if (_jellyAnimation != null) _animations.Add(_jellyAnimation);
+        InitStateMachine();
+    }
+
+    private void InitStateMachine()
+    {
+        _pieceStateMachine = new StateMachine<State, Trigger>(State.Normal);
+        _pieceStateMachine.Configure(State.Normal).Permit(Trigger.Shoot, State.Bullet);
+        _pieceStateMachine.Configure(State.Bullet).Ignore(Trigger.Shoot);
+        _pieceStateMachine.Activate();
+    }
+
+    /// <summary>True when <paramref name="other"/> is a live piece of the same colour asset as this one.</summary>
+    public bool IsSameColor(object? other) =>
+        SceneObject.Exists(this) && other is Piece piece && SceneObject.Exists(piece)
+        && ReferenceEquals(piece.currentColorSO, currentColorSO);
+
+    /// <summary>Colour equality of two cell items, as region building uses it.</summary>
+    public static bool IsSameColor(BaseItem? a, BaseItem? b) => a is Piece piece && piece.IsSameColor(b);
+
+    public void OnSelect() => _jellyAnimation?.Bounce();
+
+    public void OnPlace() => _jellyAnimation?.Bounce();
+
+    public void OnCollide(float3 hitDirection) => _shakeAnimation?.Shake(hitDirection);
+
+    public void InitColor(ColorSO firstColorSO, ColorSO? secondColorSO)
+    {
+        SetCurrentColor(firstColorSO);
+        ApplyLayers(firstColorSO, secondColorSO);
+    }
+
+    public void SetCurrentColor(ColorSO colorSO)
+    {
+        currentColorSO = colorSO;
+        OnCurrentColorChanged(colorSO);
+    }
+
+    partial void ApplyLayers(ColorSO firstColorSO, ColorSO? secondColorSO);
+
+    partial void OnCurrentColorChanged(ColorSO colorSO);
+
+    /// <summary>Darkens a dock piece whose shape fits nowhere, or restores its colour.</summary>
+    public void SetDarkColor(bool isDark) => ApplyDark(isDark);
+
+    partial void ApplyDark(bool isDark);
+
+    /// <summary>Ties the count label to the main camera.</summary>
+    public void InitRegionText() => OnInitRegionText();
+
+    partial void OnInitRegionText();
+
+    /// <summary>Shows or hides the count label's object.</summary>
+    public void SetTextActive(bool isActive) => _regionTextObject?.SetActive(isActive);
+
+    /// <summary>
+    /// Lets the piece go from its shape once its last bullet has landed: a one-layer piece leaves
+    /// the shape's pieces, and the piece stops counting as shooting.
+    /// </summary>
+    public void ReleaseFromShape()
+    {
+        if (!Bubbles.isTwoLayer) Bubbles.PieceLs.Remove(this);
+        Bubbles.ShootingPieceLs.Remove(this);
+    }
+}

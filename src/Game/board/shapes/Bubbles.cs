@@ -1,0 +1,294 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Stateless;
+
+/// <summary>
+/// A dock shape: a small grid of pieces built from a shape asset. It glides to its dock place or
+/// to the drag target by a fixed step per frame and destroys itself once its last piece has left.
+/// </summary>
+public partial class Bubbles : Component
+{
+    public enum State { Dragging = 0, OnDock = 1, OnBoard = 2 }
+
+    public enum Trigger { Drag = 0, Release = 1, Place = 2 }
+
+    /// <summary>Largest step per frame toward a target, in world units.</summary>
+    public const float MoveStep = 0.9f;
+
+    /// <summary>Local position the pieces holder moves to while the shape is dragged.</summary>
+    public float3 TargetPosition;
+
+    /// <summary>The shape's world position on the dock.</summary>
+    public float3 StartPosition;
+
+    internal Prefab _piecePrefab = null!;
+
+    internal BoardData _boardData = null!;
+
+    internal ShapeSO _shapeSO = null!;
+
+    /// <summary>Parent of the pieces: scaled and moved while the shape's own object moves on the dock.</summary>
+    public Transform PiecesHolder = null!;
+
+    public float scaleOnBoard = 1f;
+
+    public float scaleOnDock = 1f;
+
+    public int2 Size;
+
+    public Grid<Piece> PieceGrid = null!;
+
+    /// <summary>The pieces that still belong to the shape, in the order they were added.</summary>
+    public readonly OrderedSet<Piece> PieceLs = new();
+
+    /// <summary>Pieces whose bullets are in flight.</summary>
+    public readonly OrderedSet<Piece> ShootingPieceLs = new();
+
+    public Piece? CenterPiece;
+
+    private StateMachine<State, Trigger> _bubblesStateMachine = null!;
+
+    private bool _isMovable = true;
+
+    private int2 _placementIndex;
+
+    private ColorSO? _secondColorSO;
+
+    public StateMachine<State, Trigger> BubblesStateMachine => _bubblesStateMachine;
+
+    public bool isMovable => _isMovable;
+
+    /// <summary>The board cell of the last placement attempt.</summary>
+    public int2 placementIndex
+    {
+        get => _placementIndex;
+        set => _placementIndex = value;
+    }
+
+    public ColorSO? secondColorSO
+    {
+        get => _secondColorSO;
+        set => _secondColorSO = value;
+    }
+
+    public bool isTwoLayer => _secondColorSO != null;
+
+    public bool isShooting => ShootingPieceLs.Count > 0;
+
+    public ShapeSO ShapeSO => _shapeSO;
+
+    public BoardData BoardData => _boardData;
+
+    /// <summary>Called once, right after the shape is made.</summary>
+    public virtual void Init()
+    {
+        InitPickUpBox();
+        _bubblesStateMachine = new StateMachine<State, Trigger>(State.OnDock);
+        _bubblesStateMachine.Configure(State.OnDock)
+            .OnEntry(() => SetHolderScale(scaleOnDock))
+            .OnExit(() => SetHolderScale(scaleOnBoard))
+            .Permit(Trigger.Drag, State.Dragging)
+            .Ignore(Trigger.Release)
+            .Ignore(Trigger.Place);
+        _bubblesStateMachine.Configure(State.Dragging)
+            .Ignore(Trigger.Drag)
+            .Permit(Trigger.Release, State.OnDock)
+            .Permit(Trigger.Place, State.OnBoard);
+        // Drag stays unpermitted on the board: only dock shapes can be picked up.
+        _bubblesStateMachine.Configure(State.OnBoard)
+            .Ignore(Trigger.Release)
+            .Ignore(Trigger.Place);
+    }
+
+    partial void InitPickUpBox();
+
+    private void SetHolderScale(float scale) => PiecesHolder.LocalScale = new float3(scale);
+
+    public void SetShapeSO(ShapeSO shapeSO) => _shapeSO = shapeSO;
+
+    /// <summary>Builds the pieces from the shape asset.</summary>
+    public void LoadBubblesData()
+    {
+        var data = _shapeSO.shapeData;
+        Size = new int2(data.GetLength(0), data.GetLength(1));
+        PieceGrid = new Grid<Piece>(Size.x, Size.y);
+        var made = 0;
+        for (var i = 0; i < Size.x; i++)
+        {
+            for (var j = 0; j < Size.y; j++)
+            {
+                if (data[i, j] == 0) continue;
+                // The asset's row 0 is the row nearest the obstacle board, the top of the shape.
+                MakePiece(new int2(i, Size.y - 1 - j), made++);
+            }
+        }
+        GetCenterPiece();
+        SetPickUpBoxSize(new float3(Size.x + 2, 1, Size.y + 2));
+    }
+
+    partial void SetPickUpBoxSize(float3 size);
+
+    private Piece MakePiece(int2 cell, int number)
+    {
+        var pieceObject = SceneObject.Instantiate(_piecePrefab, PiecesHolder);
+        var piece = pieceObject.GetComponent<Piece>()
+            ?? throw new InvalidOperationException($"The piece template '{_piecePrefab.Name}' has no Piece.");
+        PieceGrid.Set(cell.x, cell.y, piece);
+        pieceObject.Transform.LocalPosition = GetLayoutPosition(cell);
+        piece.Bubbles = this;
+        piece.Index = cell;
+        piece.InitRegionText();
+        piece.SetTextActive(false);
+        pieceObject.Name = $"Piece {number}";
+        piece.Init();
+        PieceLs.Add(piece);
+        return piece;
+    }
+
+    /// <summary>Local position of a cell of the shape, centred on the pieces holder.</summary>
+    public float3 GetLayoutPosition(int2 cell)
+    {
+        var slotSize = _boardData.SlotSize;
+        return new float3(
+            slotSize.x * cell.x - (Size.x - slotSize.x) * 0.5f,
+            0f,
+            slotSize.y * cell.y - (Size.y - slotSize.y) * 0.5f);
+    }
+
+    public virtual void SetColor(ColorSO colorSO, ColorSO? secondColorSO)
+    {
+        this.secondColorSO = secondColorSO;
+        ForEachPiece(piece =>
+        {
+            piece.InitRegionText();
+            piece.InitColor(colorSO, secondColorSO);
+        });
+    }
+
+    /// <summary>Every piece of the grid, column by column and within a column row by row.</summary>
+    protected void ForEachPiece(Action<Piece> action)
+    {
+        for (var i = 0; i < Size.x; i++)
+            for (var j = 0; j < Size.y; j++)
+            {
+                var piece = PieceGrid.Get(i, j);
+                if (piece != null) action(piece);
+            }
+    }
+
+    /// <summary>The arrival on the dock: the pieces grow in, and the shape cannot be picked up until they have.</summary>
+    public void EntranceAnim()
+    {
+        SetPickUpBoxEnabled(false);
+        PlayEntrance();
+    }
+
+    partial void PlayEntrance();
+
+    /// <summary>Can the region hold the shape by size alone?</summary>
+    public virtual bool IsFitInRegion(Region region) => region.NearIndices.Count >= PieceLs.Count;
+
+    public void OnSelect()
+    {
+        // HOOK(lead): SoundManager.Instance.PlaySFX(SFX.Tap, 1) once the sound manager exists.
+        foreach (var piece in PieceLs) piece.OnSelect();
+    }
+
+    public void OnPlace()
+    {
+        SetPickUpBoxEnabled(false);
+        PiecesHolder.LocalPosition = TargetPosition;
+        foreach (var piece in PieceLs) piece.OnPlace();
+    }
+
+    partial void SetPickUpBoxEnabled(bool enabled);
+
+    public void OnCollide(float3 hitDirection)
+    {
+        foreach (var piece in PieceLs) piece.OnCollide(hitDirection);
+    }
+
+    /// <summary>Snaps the pieces holder to the drag target while dragging; the drag input calls it before each placement attempt.</summary>
+    public void Cheat()
+    {
+        if (_bubblesStateMachine.State == State.Dragging) PiecesHolder.LocalPosition = TargetPosition;
+    }
+
+    /// <summary>Every piece back to its layout position with its count label hidden; undoes a drag preview.</summary>
+    public virtual void ResetShape()
+    {
+        for (var i = 0; i < Size.x; i++)
+            for (var j = 0; j < Size.y; j++)
+            {
+                var piece = PieceGrid.Get(i, j);
+                if (piece == null) continue;
+                piece.Transform.LocalPosition = GetLayoutPosition(new int2(i, j));
+                piece.SetTextActive(false);
+            }
+    }
+
+    public void SetMovable(bool isMovable)
+    {
+        _isMovable = isMovable;
+        foreach (var piece in PieceLs) piece.SetDarkColor(!isMovable);
+    }
+
+    public void GetCenterPiece()
+    {
+        var center = GetCenterPieceIndex();
+        CenterPiece = PieceGrid.Get(center.x, center.y);
+    }
+
+    public int2 GetCenterPieceIndex() => new((Size.x - 1) / 2, (Size.y - 1) / 2);
+
+    /// <summary>Mean world position of the shape's pieces.</summary>
+    public float3 GetCenterPosition()
+    {
+        if (PieceLs.Count == 0) return Transform.Position;
+        var sum = float3.Zero;
+        foreach (var piece in PieceLs) sum += piece.Transform.Position;
+        return sum / PieceLs.Count;
+    }
+
+    /// <summary>Fills the first <paramref name="pieceCount"/> cells, column by column, with fresh pieces.</summary>
+    public void SpawnPieces(int pieceCount)
+    {
+        PieceGrid = new Grid<Piece>(Size.x, Size.y);
+        var made = 0;
+        for (var i = 0; i < Size.x && made < pieceCount; i++)
+            for (var j = 0; j < Size.y && made < pieceCount; j++)
+                MakePiece(new int2(i, j), made++);
+    }
+
+    protected override void Update()
+    {
+        switch (_bubblesStateMachine.State)
+        {
+            case State.OnDock:
+                Transform.Position = StepToward(Transform.Position, StartPosition);
+                PiecesHolder.LocalPosition = StepToward(PiecesHolder.LocalPosition, float3.Zero);
+                break;
+            case State.Dragging:
+                PiecesHolder.LocalPosition = StepToward(PiecesHolder.LocalPosition, TargetPosition);
+                break;
+        }
+        if (PieceLs.Count == 0) Destroy(SceneObject);
+    }
+
+    /// <summary>One fixed step of at most <see cref="MoveStep"/> toward the target; the last step lands on it.</summary>
+    public static float3 StepToward(float3 current, float3 target)
+    {
+        var delta = target - current;
+        var squared = delta.LengthSquared();
+        if (squared <= MoveStep * MoveStep) return target;
+        return current + delta / MathF.Sqrt(squared) * MoveStep;
+    }
+
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        OnDestroyed();
+    }
+
+    partial void OnDestroyed();
+}

@@ -1,0 +1,151 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Routines;
+using QuorvGames;
+
+/// <summary>
+/// The dock: a row of holders filled all at once from the level's dock patterns in rotation,
+/// refilled when the last shape of the turn has been dropped.
+/// </summary>
+public sealed partial class BubblesSpawner : Component
+{
+    /// <summary>The number of shapes on the dock may have changed.</summary>
+    public static event Action? OnUpdateBubblesCount;
+
+    /// <summary>A shape left the dock for the board.</summary>
+    public static event Action? OnRemoveBubble;
+
+    internal Prefab _bubblesPrefab = null!;
+
+    internal Prefab _multiColorPrefab = null!;
+
+    internal float _spacing = 5.5f;
+
+    private Transform[] _bubblesHolders = [];
+
+    public readonly List<Bubbles> BubblesLs = new();
+
+    public int BubblesCount = 3;
+
+    public int currentPatternIndex;
+
+    private Routine? waitCoroutine;
+
+    /// <summary>The debugging refill key works only in developer mode.</summary>
+    public bool isDeveloperMode;
+
+    // HOOK(lead): read LevelController.Instance.currentLevelSO once the level controller exists.
+    /// <summary>The running level.</summary>
+    public LevelSO levelSO { get; set; } = null!;
+
+    // HOOK(lead): the obstacle board's object (LevelController.ObstacleBoard) once it exists.
+    /// <summary>Where placed shapes live while their pieces are on the board.</summary>
+    public Transform? placedShapesParent;
+
+    public IReadOnlyList<Transform> BubblesHolders => _bubblesHolders;
+
+    public void Init() => SpawnHolders();
+
+    /// <summary>Makes one holder per dock place, centred on world x 0 whatever the dock's own x.</summary>
+    public void SpawnHolders()
+    {
+        _bubblesHolders = new Transform[BubblesCount];
+        var dock = Transform.Position;
+        for (var i = 0; i < BubblesCount; i++)
+        {
+            var holder = new SceneObject($"Holder {i}").Transform;
+            holder.Position = new float3(_spacing * i - _spacing, dock.Y, dock.Z);
+            holder.SetParent(Transform, true);
+            _bubblesHolders[i] = holder;
+        }
+    }
+
+    /// <summary>Fills every dock place from the current pattern and advances the pattern.</summary>
+    public void SpawnNewTurn()
+    {
+        var entries = new List<BubbleData>(levelSO.patternDatas[currentPatternIndex].bubbleDatas);
+        Utils.Shuffle(entries);
+        for (var i = 0; i < BubblesCount && i < entries.Count; i++)
+        {
+            var bubbles = SpawnFromEntry(entries[i]);
+            if (bubbles != null) PutOnDock(bubbles, i);
+        }
+        currentPatternIndex = (currentPatternIndex + 1) % levelSO.patternDatas.Count;
+        StopRoutine(waitCoroutine);
+        waitCoroutine = StartRoutine(CommonCoroutine.Delay(0.5f, false, RaiseUpdateBubblesCount));
+    }
+
+    private Bubbles? SpawnFromEntry(BubbleData entry)
+    {
+        var shapeSO = entry.shapeSO;
+        switch (shapeSO?.colorOfShape)
+        {
+            case 2:
+                var multi = SpawnMultiColorBubbles(shapeSO!);
+                multi.SetColors(entry.colorSOs.ToArray());
+                return multi;
+            case 1:
+                var bubbles = SpawnBubbles(shapeSO!);
+                var second = shapeSO!.layerAmount >= 2 ? entry.colorSOs[1] : null;
+                bubbles.SetColor(entry.colorSOs[0], second);
+                return bubbles;
+            default:
+                return null;
+        }
+    }
+
+    private void PutOnDock(Bubbles bubbles, int place)
+    {
+        bubbles.Transform.SetParent(_bubblesHolders[place], true);
+        bubbles.Transform.LocalPosition = float3.Zero;
+        bubbles.StartPosition = bubbles.Transform.Position;
+        bubbles.EntranceAnim();
+        BubblesLs.Add(bubbles);
+    }
+
+    public Bubbles SpawnBubbles(ShapeSO shapeSO) => Spawn<Bubbles>(_bubblesPrefab, shapeSO);
+
+    public MultiColorBubbles SpawnMultiColorBubbles(ShapeSO shapeSO) => Spawn<MultiColorBubbles>(_multiColorPrefab, shapeSO);
+
+    private T Spawn<T>(Prefab prefab, ShapeSO shapeSO) where T : Bubbles
+    {
+        var bubbles = SceneObject.Instantiate(prefab).GetComponent<T>()
+            ?? throw new InvalidOperationException($"The shape template '{prefab.Name}' has no {typeof(T).Name}.");
+        bubbles.Init();
+        bubbles.SetShapeSO(shapeSO);
+        bubbles.LoadBubblesData();
+        return bubbles;
+    }
+
+    /// <summary>A shape was committed to the board: it leaves the dock, and an empty dock refills at once.</summary>
+    public void OnPlace(Bubbles bubbles)
+    {
+        BubblesLs.Remove(bubbles);
+        bubbles.OnPlace();
+        bubbles.Transform.SetParent(placedShapesParent, true);
+        OnUpdateBubblesCount?.Invoke();
+        OnRemoveBubble?.Invoke();
+        if (BubblesLs.Count == 0) SpawnNewTurn();
+    }
+
+    public void ResetPlacement(Bubbles? bubbles) => bubbles?.ResetShape();
+
+    /// <summary>Replaces the dock's shapes with the next pattern's.</summary>
+    public void RespawnBubbles()
+    {
+        foreach (var bubbles in BubblesLs) Destroy(bubbles.SceneObject);
+        BubblesLs.Clear();
+        SpawnNewTurn();
+        CheckMovableBubbles();
+    }
+
+    /// <summary>Darkens the shapes that fit nowhere on the board.</summary>
+    partial void CheckMovableBubbles();
+
+    protected override void Update()
+    {
+        if (isDeveloperMode && Pointer.GetKeyDown(Key.T)) RespawnBubbles();
+    }
+
+    private static void RaiseUpdateBubblesCount() => OnUpdateBubblesCount?.Invoke();
+}
