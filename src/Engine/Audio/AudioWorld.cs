@@ -42,8 +42,12 @@ public sealed class AudioWorld : RuntimeSystem
     public AudioClip LoadClip(string contentPath)
     {
         var key = contentPath.Replace('\\', '/').TrimStart('/');
-        if (!_clips.TryGetValue(key, out var clip))
-            _clips[key] = clip = AudioClip.FromContent(key, Runtime.Assets.ContentRoot);
+        if (_clips.TryGetValue(key, out var clip)) return clip;
+        clip = AudioClip.FromContent(key, Runtime.Assets.ContentRoot);
+        // With and without its extension, a path names one shared clip.
+        if (clip.Path != null && _clips.TryGetValue(clip.Path, out var known)) clip = known;
+        else if (clip.Path != null) _clips[clip.Path] = clip;
+        _clips[key] = clip;
         return clip;
     }
 
