@@ -106,7 +106,7 @@ public sealed class Runtime : IDisposable
 
         // 1. input
         Input.Snapshot();
-        foreach (var s in _systems) Guard(s.AfterInput);
+        RunSystems(static s => s.AfterInput());
 
         // 2. fixed steps
         if (t.TimeScale > 0f)
@@ -134,7 +134,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeFrame();
 
         // 5. tweens
-        foreach (var s in _systems) Guard(s.Tweens);
+        RunSystems(static s => s.Tweens());
 
         // 6. late per-frame callbacks
         for (var i = 0; i < _lateUpdate.Count; i++)
@@ -143,11 +143,11 @@ public sealed class Runtime : IDisposable
             if (c != null && c.EnabledCalled && c.Started) Invoke(c, static x => x.InvokeLateUpdate());
         }
         _lateUpdate.Compact();
-        foreach (var s in _systems) Guard(s.AfterLateUpdate);
+        RunSystems(static s => s.AfterLateUpdate());
 
         // 7. end of frame
         Routines.ResumeEndOfFrame();
-        foreach (var s in _systems) Guard(s.EndOfFrame);
+        RunSystems(static s => s.EndOfFrame());
 
         // 8. teardown
         FlushDestroyQueue();
@@ -471,6 +471,22 @@ public sealed class Runtime : IDisposable
         catch (Exception e)
         {
             Log.Exception(e);
+        }
+    }
+
+    /// <summary>Index loop with a cached delegate: no allocation per frame, and a system created by a hook does not break the loop.</summary>
+    private void RunSystems(Action<RuntimeSystem> hook)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                hook(_systems[i]);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
     }
 

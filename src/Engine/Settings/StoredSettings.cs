@@ -17,6 +17,10 @@ public sealed class StoredSettings
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly IFileOperations _files;
     private bool _saveFailedLogged;
+    private int _flushesUntilRetry;
+
+    /// <summary>End-of-frame flushes skipped after a failed write before it is tried again.</summary>
+    public const int RetryInterval = 60;
 
     private StoredSettings(string? path, IFileOperations files)
     {
@@ -81,14 +85,16 @@ public sealed class StoredSettings
 
     internal void FlushIfDirty()
     {
-        if (IsDirty) Save();
+        if (!IsDirty) return;
+        if (_flushesUntilRetry > 0) { _flushesUntilRetry--; return; }
+        Save();
     }
 
     /// <summary>Writes the file now. A failure is logged once and the previous file stays intact.</summary>
     public void Save()
     {
         if (FilePath == null) { IsDirty = false; return; }
-        if (!IsDirty && !_saveFailedLogged && _files.Exists(FilePath)) return;
+        if (!IsDirty && _files.Exists(FilePath)) return;
         var temp = FilePath + ".tmp";
         try
         {
@@ -102,7 +108,8 @@ public sealed class StoredSettings
         {
             if (!_saveFailedLogged) Log.Error($"Stored settings could not be written to {FilePath}: {e.Message}");
             _saveFailedLogged = true;
-            IsDirty = false; // retried on the next change or at quit
+            // Still dirty: the frame loop retries now and then, and quit tries once more.
+            _flushesUntilRetry = RetryInterval;
         }
     }
 

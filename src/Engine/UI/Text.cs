@@ -1,0 +1,43 @@
+namespace Engine.UI;
+
+/// <summary>A string drawn in the rectangle; the host measures and draws it with its font.</summary>
+public sealed class Text : Graphic
+{
+    public string Value { get; set; } = "";
+
+    public int FontSize { get; set; } = 36;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Break lines at the rectangle's width; off keeps each line whole.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrink or grow the font within [<see cref="MinFontSize"/>, <see cref="MaxFontSize"/>] to fit the rectangle.</summary>
+    public bool AutoSize { get; set; }
+
+    public int MinFontSize { get; set; } = 10;
+
+    public int MaxFontSize { get; set; } = 72;
+
+    /// <summary>Size of the text at its font size, wrapped to the rectangle when wrapping.</summary>
+    public float2 GetPreferredSize() => Measure(FontSize);
+
+    /// <summary>The font size to draw with: the set size, or with auto-size the largest that fits.</summary>
+    public int ResolvedFontSize()
+    {
+        if (!AutoSize) return FontSize;
+        var box = RectTransform.Rect.Size;
+        for (var size = MaxFontSize; size > MinFontSize; size--)
+        {
+            var m = Measure(size);
+            if (m.X <= box.X && m.Y <= box.Y) return size;
+        }
+        return MinFontSize;
+    }
+
+    private float2 Measure(int fontSize)
+    {
+        var measurer = SceneObject.Runtime.TryGetSystem<UiSystem>(out var ui) ? ui.TextMeasurer : EstimatedTextMeasurer.Instance;
+        return measurer.Measure(Value, fontSize, Wrap ? RectTransform.Rect.Width : 0f);
+    }
+}

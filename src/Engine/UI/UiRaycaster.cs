@@ -1,0 +1,84 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Finds the topmost raycast target under a screen point: layers (root canvases and nested canvases
+/// that override sorting) from the top — overlay over world space, then higher sorting order, then
+/// the later enabled — and inside a layer later siblings and children over earlier ones and their parent.
+/// </summary>
+internal sealed class UiRaycaster
+{
+    private readonly List<Canvas> _layers = new();
+
+    public Graphic? Raycast(List<Canvas> canvases, float2 screen)
+    {
+        CollectLayers(canvases);
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var layer = _layers[i];
+            if (!ScreenRay.TryFor(layer, screen, null, out var ray)) continue;
+            var root = layer.Transform;
+            var parent = root.Parent;
+            if (parent != null && (parent.LossyScale.X == 0 || parent.LossyScale.Y == 0)) continue;
+            var parentWorld = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+            var blocks = parent == null || CanvasGroup.BlocksRaycastsInHierarchy(parent);
+            var hit = Visit(root, layer, parentWorld, blocks, ray);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private void CollectLayers(List<Canvas> canvases)
+    {
+        _layers.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || !(c.OverrideSorting || c.IsRootCanvas)) continue;
+            // Insertion keeps the list topmost-first without allocating.
+            var at = _layers.Count;
+            while (at > 0 && IsAbove(c, _layers[at - 1])) at--;
+            _layers.Insert(at, c);
+        }
+    }
+
+    private static bool IsAbove(Canvas a, Canvas b)
+    {
+        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
+        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
+        if (aOverlay != bOverlay) return aOverlay;
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
+        return a.EnableStamp > b.EnableStamp;
+    }
+
+    private static Graphic? Visit(Transform t, Canvas layer, in Matrix4x4 parentWorld, bool blocks, in ScreenRay ray)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveSelf || RectTransformUtility.IsZeroScale(t)) return null;
+        Graphic? graphic = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } g:
+                    blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
+                    break;
+                case Canvas c when c != layer && c.Enabled && c.OverrideSorting:
+                    return null; // its own layer
+                case Graphic gr when graphic == null:
+                    graphic = gr;
+                    break;
+            }
+        }
+        var world = t.LocalMatrix * parentWorld;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Visit(t.GetChild(i), layer, world, blocks, ray);
+            if (hit != null) return hit;
+        }
+        if (graphic == null || !blocks || !graphic.Enabled || !graphic.RaycastTarget || t is not RectTransform rect) return null;
+        return ray.TryHitPlane(world, out var local) && rect.Rect.Contains(local) ? graphic : null;
+    }
+}

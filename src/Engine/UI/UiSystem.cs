@@ -1,0 +1,150 @@
+using Engine.Core;
+using Engine.Logging;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The UI's frame service. Right after the input snapshot it lays overlay canvases over the current
+/// screen, finds the topmost raycast target under the pointer (so per-frame code sees
+/// <see cref="IsPointerOverUI"/> for this frame) and dispatches down / up / click / drag to handlers.
+/// Handlers are looked up from the hit object towards the root; the press object keeps receiving
+/// up and drag events wherever the pointer goes, and clicks only when released over the same object.
+/// </summary>
+public sealed class UiSystem : RuntimeSystem
+{
+    private static readonly Action<IPointerDownHandler, PointerEventData> s_down = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IPointerUpHandler, PointerEventData> s_up = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IPointerClickHandler, PointerEventData> s_click = static (h, e) => h.OnPointerClick(e);
+    private static readonly Action<IBeginDragHandler, PointerEventData> s_beginDrag = static (h, e) => h.OnBeginDrag(e);
+    private static readonly Action<IDragHandler, PointerEventData> s_drag = static (h, e) => h.OnDrag(e);
+    private static readonly Action<IEndDragHandler, PointerEventData> s_endDrag = static (h, e) => h.OnEndDrag(e);
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly UiRaycaster _raycaster = new();
+    private readonly PointerEventData _event = new();
+    private SceneObject? _clickTarget;
+    private bool _pressing;
+    private long _stamp;
+
+    /// <summary>Camera for world-space canvases that have none of their own.</summary>
+    public IWorldProjector? WorldProjector { get; set; }
+
+    public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
+
+    /// <summary>Screen pixels a press must travel before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The topmost raycast target under the pointer this frame.</summary>
+    public Graphic? Hovered { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public PointerEventData PointerState => _event;
+
+    public bool IsPointerOverUI() => Hovered != null;
+
+    /// <summary>Topmost raycast target at a screen point, with the canvases as they are now.</summary>
+    public Graphic? Raycast(float2 screen) => _raycaster.Raycast(_canvases, screen);
+
+    public override void AfterInput()
+    {
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
+        var input = Runtime.Input;
+        Hovered = Raycast(input.PointerPosition);
+        _event.Position = input.PointerPosition;
+        _event.Delta = input.PointerDelta;
+        _event.Hovered = Hovered;
+        if (input.PointerDown)
+        {
+            if (_pressing) Release();
+            Press();
+        }
+        if (_pressing && input.PointerHeld && input.PointerDelta != float2.Zero) Move();
+        if (_pressing && input.PointerUp) Release();
+    }
+
+    internal long NextStamp() => ++_stamp;
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void Press()
+    {
+        var hit = Hovered?.SceneObject;
+        _pressing = true;
+        _event.PressPosition = _event.Position;
+        _event.Dragging = false;
+        _event.EligibleForClick = true;
+        var down = FindHandler<IPointerDownHandler>(hit);
+        _clickTarget = FindHandler<IPointerClickHandler>(hit);
+        _event.PointerPress = down ?? _clickTarget;
+        _event.PointerDrag = FindHandler<IDragHandler>(hit);
+        if (down != null) Execute(down, s_down);
+    }
+
+    private void Move()
+    {
+        var drag = _event.PointerDrag;
+        if (!SceneObject.Exists(drag)) return;
+        if (!_event.Dragging)
+        {
+            if (float2.Distance(_event.Position, _event.PressPosition) < DragThreshold) return;
+            _event.Dragging = true;
+            // Dragging something else (a scroll view under a button) means the press no longer clicks.
+            if (!ReferenceEquals(drag, _clickTarget)) _event.EligibleForClick = false;
+            Execute(drag!, s_beginDrag);
+        }
+        Execute(drag!, s_drag);
+    }
+
+    private void Release()
+    {
+        var press = _event.PointerPress;
+        if (SceneObject.Exists(press)) Execute(press!, s_up);
+        if (_event.EligibleForClick && SceneObject.Exists(_clickTarget)
+            && ReferenceEquals(FindHandler<IPointerClickHandler>(Hovered?.SceneObject), _clickTarget))
+            Execute(_clickTarget!, s_click);
+        if (_event.Dragging && SceneObject.Exists(_event.PointerDrag)) Execute(_event.PointerDrag!, s_endDrag);
+        _pressing = false;
+        _event.Dragging = false;
+        _event.PointerPress = null;
+        _event.PointerDrag = null;
+        _clickTarget = null;
+    }
+
+    private static SceneObject? FindHandler<T>(SceneObject? start) where T : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+            if (HasHandler<T>(t.SceneObject)) return t.SceneObject;
+        return null;
+    }
+
+    private static bool HasHandler<T>(SceneObject obj) where T : class
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    private void Execute<T>(SceneObject target, Action<T, PointerEventData> call) where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not T handler || !components[i].IsActiveAndEnabled) continue;
+            try
+            {
+                call(handler, _event);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>An observable switch with an authored initial value.</summary>
+public class BoolVariable : Variable<bool>
+{
+}

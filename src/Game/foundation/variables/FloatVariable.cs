@@ -1,0 +1,4 @@
+/// <summary>An observable real number with an authored initial value.</summary>
+public class FloatVariable : Variable<float>
+{
+}
