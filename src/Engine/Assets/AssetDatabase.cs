@@ -18,7 +18,9 @@ public sealed class AssetDatabase
 
     [ThreadStatic] private static AssetDatabase? _loading;
 
-    private static readonly Lazy<Dictionary<string, Type>> AssetTypes = new(FindAssetTypes);
+    private static readonly object AssetTypesGate = new();
+    private static Dictionary<string, Type> _assetTypes = new(StringComparer.Ordinal);
+    private static int _scannedAssemblyCount = -1;
 
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
@@ -98,7 +100,7 @@ public sealed class AssetDatabase
         foreach (var (path, typeName) in TypeIndex().OrderBy(p => p.Key, StringComparer.Ordinal))
         {
             if (prefix.Length > 0 && !path.StartsWith(prefix + "/", StringComparison.Ordinal) && path != prefix) continue;
-            if (typeName == null || !AssetTypes.Value.TryGetValue(typeName, out var type) || !typeof(T).IsAssignableFrom(type)) continue;
+            if (typeName == null || !TryGetAssetType(typeName, out var type) || !typeof(T).IsAssignableFrom(type)) continue;
             if (Load(path, typeof(T)) is T asset) result.Add(asset);
         }
         foreach (var (path, asset) in _cache)
@@ -130,7 +132,7 @@ public sealed class AssetDatabase
         if (root.TryGetPropertyValue(TypeField, out var typeNode))
         {
             var typeName = typeNode?.GetValue<string>() ?? "";
-            if (!AssetTypes.Value.TryGetValue(typeName, out var declared))
+            if (!TryGetAssetType(typeName, out var declared))
                 throw new DataAssetException(file, TypeField, $"unknown asset type '{typeName}'");
             if (!expected.IsAssignableFrom(declared)) return null;
             type = declared;
@@ -200,6 +202,23 @@ public sealed class AssetDatabase
     {
         path = path.Replace('\\', '/').Trim('/');
         return path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path[..^5] : path;
+    }
+
+    /// <summary>
+    /// Asset type by name. The map is rebuilt when a name is missing and assemblies were loaded
+    /// since the last scan: a test host loads the game's assembly only when a test first uses it.
+    /// </summary>
+    private static bool TryGetAssetType(string name, out Type type)
+    {
+        lock (AssetTypesGate)
+        {
+            if (_assetTypes.TryGetValue(name, out type!)) return true;
+            var loaded = AppDomain.CurrentDomain.GetAssemblies().Length;
+            if (loaded == _scannedAssemblyCount) return false;
+            _scannedAssemblyCount = loaded;
+            _assetTypes = FindAssetTypes();
+            return _assetTypes.TryGetValue(name, out type!);
+        }
     }
 
     private static Dictionary<string, Type> FindAssetTypes()

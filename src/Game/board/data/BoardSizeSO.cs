@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Assets;
 using Engine.Mathematics;
 
@@ -14,8 +15,10 @@ public sealed class BoardSizeSO : DataAsset
     public int2 oneTargetSize;
 
     /// <summary>Columns of the obstacle grid.</summary>
+    [JsonIgnore]
     public int ObstacleColumns => oneTargetSize.x > 0 ? boardSize.x / oneTargetSize.x : 0;
 
     /// <summary>Rows of the obstacle grid.</summary>
+    [JsonIgnore]
     public int ObstacleRows => oneTargetSize.y > 0 ? boardSize.y / oneTargetSize.y : 0;
 }

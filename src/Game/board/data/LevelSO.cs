@@ -57,12 +57,16 @@ public sealed class LevelSO : DataAsset
     [JsonIgnore]
     public IReadOnlyList<LayoutProblem> LayoutProblems => _layoutProblems;
 
+    [JsonIgnore]
     public int initialTargetsCount => CountNotNull(initialTargets);
 
+    [JsonIgnore]
     public int targetsCount => CountNotNull(targetGrid);
 
+    [JsonIgnore]
     public int2 targetSize => boardSizeSO!.targetSize;
 
+    [JsonIgnore]
     public int2 boardSize => boardSizeSO!.boardSize;
 
     protected override void OnAfterLoad()

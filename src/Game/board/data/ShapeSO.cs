@@ -24,6 +24,7 @@ public sealed class ShapeSO : DataAsset
     public int layerAmount;
 
     /// <summary>Non-zero cells of <see cref="shapeData"/>.</summary>
+    [JsonIgnore]
     public int PieceCount
     {
         get

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 /// <summary>An obstacle kind that fires two rockets when it breaks.</summary>
 public sealed partial class TargetSORocket : TargetSO
 {
@@ -6,5 +8,6 @@ public sealed partial class TargetSORocket : TargetSO
     public ObstacleRocketObjectStruct obstacleRocketObjectStruct;
 
     /// <summary>World units per second of a rocket.</summary>
+    [JsonIgnore]
     public float RocketSpeed => targetSORocketConfig!.rocketSpeed;
 }

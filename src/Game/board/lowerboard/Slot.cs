@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Tweens;
 
 /// <summary>One cell of the lower board. Holds at most one item and a marker for cells too small for the dragged shape.</summary>
 public sealed class Slot : Component
@@ -17,6 +19,9 @@ public sealed class Slot : Component
     /// <summary>Marks the cell as part of an empty area too small for the dragged shape.</summary>
     public SceneObject? InvalidGO;
 
+    /// <summary>The cell's tile among the slot's children.</summary>
+    public SpriteRenderer? Renderer { get; private set; }
+
     public void Init()
     {
         IsCleared = false;
@@ -29,4 +34,12 @@ public sealed class Slot : Component
     public void OnPlace(BaseItem? item) => Item = item;
 
     public void SetInvalidActive(bool isActive) => InvalidGO?.SetActive(isActive);
+
+    protected override void OnEnable() => Renderer = GetComponentInChildren<SpriteRenderer>();
+
+    protected override void OnDestroy()
+    {
+        Tween.Kill(this);
+        Transform.KillTweens();
+    }
 }

@@ -78,27 +78,6 @@ public sealed partial class Piece : BaseItem
 
     public void OnCollide(float3 hitDirection) => _shakeAnimation?.Shake(hitDirection);
 
-    public void InitColor(ColorSO firstColorSO, ColorSO? secondColorSO)
-    {
-        SetCurrentColor(firstColorSO);
-        ApplyLayers(firstColorSO, secondColorSO);
-    }
-
-    public void SetCurrentColor(ColorSO colorSO)
-    {
-        currentColorSO = colorSO;
-        OnCurrentColorChanged(colorSO);
-    }
-
-    partial void ApplyLayers(ColorSO firstColorSO, ColorSO? secondColorSO);
-
-    partial void OnCurrentColorChanged(ColorSO colorSO);
-
-    /// <summary>Darkens a dock piece whose shape fits nowhere, or restores its colour.</summary>
-    public void SetDarkColor(bool isDark) => ApplyDark(isDark);
-
-    partial void ApplyDark(bool isDark);
-
     /// <summary>Ties the count label to the main camera.</summary>
     public void InitRegionText() => OnInitRegionText();
 

@@ -2,7 +2,7 @@
 /// A set held by reference identity that iterates in the order items were added; iteration and
 /// membership tests allocate nothing.
 /// </summary>
-public sealed class OrderedSet<T> where T : class
+public sealed class OrderedSet<T> : IReadOnlyList<T> where T : class
 {
     private readonly List<T> _items = new();
     private readonly HashSet<T> _lookup = new(ReferenceEqualityComparer.Instance);
@@ -34,4 +34,8 @@ public sealed class OrderedSet<T> where T : class
     }
 
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _items.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => _items.GetEnumerator();
 }
