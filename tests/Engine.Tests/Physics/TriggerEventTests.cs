@@ -170,7 +170,7 @@ public class TriggerEventTests
         parent.Transform.LocalScale = new float3(2f, 1f, 1f);
         var gate = PhysicsScene.Box("gate", float3.Zero, new float3(2.5f, 0.5f, 0.5f), trigger: true);
         gate.Transform.SetParent(parent.Transform, false);
-        parent.Transform.Rotation = Mathematics.Mathf.Euler(0f, 0f, 45f);
+        parent.Transform.Rotation = global::Engine.Mathematics.Mathf.Euler(0f, 0f, 45f);
         var gateLog = gate.AddComponent<ContactLog>();
         PhysicsScene.Sphere("probe", new float3(x, y, 0f), 0.1f);
 
