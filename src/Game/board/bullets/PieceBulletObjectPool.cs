@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.Pooling;
+
+/// <summary>Keeps the bullets, warms them up before play, and flies every bullet in flight from the physics step.</summary>
+public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
+{
+    public Prefab bulletPrefab = null!;
+
+    public int defaultCapacity = 50;
+
+    public int maxSize = 500;
+
+    private ObjectPool<PieceBullet>? m_Pool;
+
+    public Transform? bulletContainer;
+
+    public readonly List<PieceBullet> activeBullet = new();
+
+    public ObjectPool<PieceBullet> Pool =>
+        m_Pool ??= new ObjectPool<PieceBullet>(CreateBullet, OnTakeFromPool, OnReturnedToPool, OnDestroyPoolObject,
+            collectionCheck: true, defaultCapacity, maxSize);
+
+    public PieceBullet GetBullet() => Pool.Get();
+
+    public void ReleaseBullet(PieceBullet bullet) => Pool.Release(bullet);
+
+    protected override void Start()
+    {
+        var warm = new PieceBullet[defaultCapacity];
+        for (var i = 0; i < warm.Length; i++) warm[i] = GetBullet();
+        foreach (var bullet in warm) ReleaseBullet(bullet);
+    }
+
+    // Backward, because a landing bullet leaves the list during its own update.
+    protected override void FixedUpdate()
+    {
+        for (var i = activeBullet.Count - 1; i >= 0; i--)
+        {
+            if (i < activeBullet.Count) activeBullet[i].ShootUpdate();
+        }
+    }
+
+    private PieceBullet CreateBullet()
+    {
+        var instance = SceneObject.Instantiate(bulletPrefab, bulletContainer ?? Transform);
+        var bullet = instance.GetComponent<PieceBullet>()
+            ?? throw new InvalidOperationException($"Bullet template '{bulletPrefab.Name}' has no bullet.");
+        bullet.pool = this;
+        return bullet;
+    }
+
+    private void OnTakeFromPool(PieceBullet bullet)
+    {
+        bullet.ResetTrail();
+        activeBullet.Add(bullet);
+        bullet.SceneObject.SetActive(true);
+    }
+
+    private void OnReturnedToPool(PieceBullet bullet)
+    {
+        bullet.ResetTrail();
+        bullet.isShooting = false;
+        activeBullet.Remove(bullet);
+        bullet.SceneObject.SetActive(false);
+    }
+
+    private static void OnDestroyPoolObject(PieceBullet bullet) => SceneObject.Destroy(bullet.SceneObject);
+}

@@ -1,0 +1,121 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+
+/// <summary>The object templates of the obstacle board: its slot and the plain obstacle block.</summary>
+public static class ObstaclePrefabs
+{
+    private const float BlockRoundness = 0.18f;
+
+    private const float IceHeight = 1.1f;
+
+    public static Prefab Slot { get; } = new("ObstacleSlot", root => root.AddComponent<ObstacleSlot>());
+
+    public static Prefab Obstacle { get; } = new("Obstacle", BuildObstacle);
+
+    private static void BuildObstacle(SceneObject root)
+    {
+        var obstacle = root.AddComponent<global::Obstacle>();
+        var holder = Child(root.Transform, "CubeHolder", float3.Zero);
+        var cube = Child(holder.Transform, "Cube", float3.Zero).AddComponent<MeshRenderer>();
+        cube.Mesh = Mesh.RoundedCube(BlockRoundness);
+        obstacle.CubeHolder = holder.Transform;
+        obstacle._cubeRenderer = cube;
+        obstacle._moveCurve = EaseOutWithSettle();
+        obstacle._defaultCurve = EaseOut();
+
+        var collider = root.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        obstacle.obstacleCollsionCallback = root.AddComponent<ObstacleCollsionCallback>();
+
+        BuildLabel(root.Transform);
+        obstacle.ice = BuildIce(root.Transform);
+        BuildBreakVFX(root.Transform);
+        obstacle.explosionVFX = BuildExplosion(root.Transform);
+
+        var jelly = root.AddComponent<JellyAnimation>();
+        jelly.BaseTransform = holder.Transform;
+        jelly.Duration = 0.35f;
+        jelly.ScaleX = 0.6f;
+        jelly.ScaleY = 1f;
+        jelly._jellyBounceCurve = new AnimationCurve(
+            new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.25f, 1f, 0f, 0f), new Keyframe(0.6f, -0.5f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+    }
+
+    private static void BuildLabel(Transform parent)
+    {
+        var label = Child(parent, "Label", new float3(0f, 1.2f, 0f));
+        label.AddComponent<RectTransform>();
+        var canvas = label.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        label.AddComponent<CanvasGroup>();
+        label.AddComponent<ObstacleUI>()._canvas = canvas;
+        var text = Child(label.Transform, "Text", float3.Zero);
+        text.AddComponent<RectTransform>();
+        var health = text.AddComponent<Text>();
+        health.FontSize = 64;
+        health.Alignment = TextAnchor.MiddleCenter;
+        health.RaycastTarget = false;
+    }
+
+    private static SceneObject BuildIce(Transform parent)
+    {
+        var ice = Child(parent, "Ice", float3.Zero);
+        for (var i = 0; i < 4; i++)
+        {
+            var offset = new float3(i % 2 == 0 ? -0.25f : 0.25f, IceHeight * 0.5f, i < 2 ? -0.25f : 0.25f);
+            var shard = Child(ice.Transform, "Shard" + i, offset);
+            shard.Transform.LocalScale = new float3(0.5f, IceHeight, 0.5f);
+            shard.AddComponent<MeshRenderer>().Mesh = Mesh.Cube;
+            var body = shard.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+        }
+        return ice;
+    }
+
+    private static void BuildBreakVFX(Transform parent)
+    {
+        var vfx = Child(parent, "BreakVFX", float3.Zero);
+        var breakVFX = vfx.AddComponent<BreakVFX>();
+        for (var i = 0; i < breakVFX.Pieces.Length; i++)
+        {
+            var offset = new float3(i < 2 ? -0.25f : 0.25f, 0f, i is 0 or 3 ? -0.25f : 0.25f);
+            var fragment = Child(vfx.Transform, "Fragment" + i, offset);
+            fragment.Transform.LocalScale = new float3(0.5f);
+            fragment.AddComponent<MeshRenderer>().Mesh = Mesh.RoundedCube(BlockRoundness);
+            breakVFX.Pieces[i] = fragment.Transform;
+        }
+    }
+
+    private static ParticleSystem BuildExplosion(Transform parent)
+    {
+        var system = Child(parent, "Explosion", float3.Zero).AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        system.Looping = false;
+        system.Duration = 0.5f;
+        system.RateOverTime = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, 18));
+        system.StartLifetime = 0.5f;
+        system.StartSpeed = 5f;
+        system.StartSize = 0.3f;
+        system.Shape = ParticleShape.Sphere;
+        system.EndSizeMultiplier = 0f;
+        return system;
+    }
+
+    private static AnimationCurve EaseOut() => new(new Keyframe(0f, 0f, 2f, 2f), new Keyframe(1f, 1f, 0f, 0f));
+
+    private static AnimationCurve EaseOutWithSettle() =>
+        new(new Keyframe(0f, 0f, 2.5f, 2.5f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+
+    private static SceneObject Child(Transform parent, string name, float3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent, false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+}

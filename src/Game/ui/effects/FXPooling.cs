@@ -1,0 +1,43 @@
+using Engine.Core;
+using Engine.Pooling;
+using Engine.Rendering;
+
+/// <summary>The scene's particle-effect pools, one per template, filed under the template's name.</summary>
+public sealed class FXPooling : Singleton<FXPooling>
+{
+    public const string FX_WATER_RIPPLE = "WaterRipple";
+
+    public const string EXPLOSION_FIREBALL_SOFTFIRE = "ExplosionFireballSoftFire";
+
+    private const int DefaultCapacity = 10;
+
+    private const int MaxSize = 10000;
+
+    /// <summary>The effect templates; each root carries a particle system.</summary>
+    public List<Prefab> fxPrefabs = new();
+
+    public readonly Dictionary<string, ObjectPool<ParticleSystem>> FxMap = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (DestroyedAsDuplicate) return;
+        foreach (var prefab in fxPrefabs) FxMap.Add(prefab.Name, CreatePool(prefab));
+    }
+
+    private ObjectPool<ParticleSystem> CreatePool(Prefab prefab) => new(
+        () => Create(prefab),
+        static fx => fx.SceneObject.SetActive(true),
+        static fx => fx.SceneObject.SetActive(false),
+        static fx => SceneObject.Destroy(fx.SceneObject),
+        collectionCheck: true, DefaultCapacity, MaxSize);
+
+    private ParticleSystem Create(Prefab prefab)
+    {
+        var instance = SceneObject.Instantiate(prefab, Transform);
+        var returnToPool = instance.GetComponent<ReturnToPool>() ?? instance.AddComponent<ReturnToPool>();
+        returnToPool.pool = FxMap[prefab.Name];
+        return instance.GetComponent<ParticleSystem>()
+            ?? throw new InvalidOperationException($"Effect template '{prefab.Name}' has no particle system.");
+    }
+}
