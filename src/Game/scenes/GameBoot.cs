@@ -1,25 +1,19 @@
 using Engine.Core;
-using Game.UI;
 
 namespace Game.Scenes;
 
 /// <summary>Registers the game's scenes on a runtime and opens the first one.</summary>
 public static class GameBoot
 {
+    /// <summary>The loading screen, which loads the main scene additively.</summary>
     public const string BootScene = "Boot";
-    public const string MainScene = "MainScene";
+
+    public const string MainScene = LoadingScene.DefaultSceneToLoad;
 
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(BootScene, _ => BuildPlayfield());
-        runtime.Scenes.Register(MainScene, _ => BuildPlayfield());
-    }
-
-    /// <summary>The first level's boards and dock under the in-level display.</summary>
-    private static void BuildPlayfield()
-    {
-        BoardSceneBuilder.BuildFirstLevel();
-        UiSceneBuilder.Build();
+        runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
+        runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
     }
 
     /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>

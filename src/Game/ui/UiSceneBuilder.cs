@@ -35,6 +35,7 @@ public static class UiSceneBuilder
     {
         root.AddComponent<UIManager>();
         BuildIngamePanel(root.Transform);
+        PanelSceneBuilder.Build(root.Transform);
     }
 
     private static IngamePanel BuildIngamePanel(Transform parent)
@@ -45,6 +46,7 @@ public static class UiSceneBuilder
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         BuildLevelLabel(rect);
         BuildProgressBar(rect);
+        PanelSceneBuilder.BuildSettingsButton(rect);
         return rect.SceneObject.AddComponent<IngamePanel>();
     }
 

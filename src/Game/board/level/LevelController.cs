@@ -24,6 +24,8 @@ public sealed partial class LevelController : Singleton<LevelController>
 
     public BubblesSpawner BubblesSpawner { get; private set; } = null!;
 
+    public ObstacleBoard ObstacleBoard { get; private set; } = null!;
+
     public ObstacleSpawner ObstacleSpawner { get; private set; } = null!;
 
     public CounterController CounterController { get; private set; } = null!;
@@ -66,25 +68,33 @@ public sealed partial class LevelController : Singleton<LevelController>
     {
         Board = Find<Board>();
         BubblesSpawner = Find<BubblesSpawner>();
+        // HOOK(g4): DragController = Find<DragController>(); once the drag input is part of the level object.
+        ObstacleBoard = Find<ObstacleBoard>();
         ObstacleSpawner = Find<ObstacleSpawner>();
         CounterController = Find<CounterController>();
         ComboUI = Find<ComboUI>();
         BoosterPanel = Find<BoosterPanel>();
         ScreenFXController = Find<ScreenFXController>();
         ComboUI.isLevelEnded = () => _isEndLevel;
+        var breakChecker = Find<ObstacleBreakChecker>();
+        ObstacleBoard.SetupLevel(currentLevelSO, Board, () => _isEndLevel, breakChecker.OnObstacleDestroy);
 
         Board.Init();
+        // HOOK(g4): DragController.Init();
         BubblesSpawner.SpawnHolders();
         ObstacleSpawner.Init();
+        ObstacleBoard.Init();
     }
 
     public void StartLevel()
     {
         var size = currentLevelSO.boardSize;
         Board.GenerateBoard(size.x, size.y);
+        ObstacleBoard.GenerateBoard(size.x, size.y);
         BubblesSpawner.SpawnNewTurn();
         ObstacleSpawner.GenerateInitialObstacles();
         ObstacleSpawner.DropObstaclesDown();
+        ObstacleBoard.EnableObstacleCanvasAllBoard();
         if (UIManager.Instance.GetPanel(IngamePanel.Id) is IngamePanel ingame)
             ingame.LevelUI?.SetLevelText((levelIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         BoosterPanel.Show();

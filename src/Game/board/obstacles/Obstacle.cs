@@ -119,6 +119,9 @@ public sealed partial class Obstacle : BaseItem
         ObstacleUI.SetMaxHealth(health);
     }
 
+    /// <summary>Takes the health the label shows as the planned health again, dropping damage that will never arrive.</summary>
+    public void ResetHealthToLabel() => Health = ObstacleUI.Health;
+
     /// <summary>Assigns damage at plan time: <see cref="Health"/> drops at once, the label later.</summary>
     public void OnTakeDamage(int damage)
     {

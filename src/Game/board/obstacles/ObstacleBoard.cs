@@ -58,9 +58,13 @@ public sealed partial class ObstacleBoard : Component
         _onObstacleDestroy = onObstacleDestroy;
     }
 
+    /// <summary>The break checker on the same object; found by <see cref="Init"/>.</summary>
+    public ObstacleBreakChecker? ObstacleBreakChecker { get; private set; }
+
     public void Init()
     {
-        // HOOK(lead): ObstacleBreakChecker = GetComponent<ObstacleBreakChecker>(); ObstacleBreakChecker.Init();
+        ObstacleBreakChecker = GetComponent<ObstacleBreakChecker>();
+        ObstacleBreakChecker?.Init();
     }
 
     public void GenerateBoard(int width, int height)

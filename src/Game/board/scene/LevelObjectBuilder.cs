@@ -9,6 +9,8 @@ using Engine.Rendering;
 /// </summary>
 public static class LevelObjectBuilder
 {
+    public const string ColorMapPath = "Board/Obstacles/ColorMapping";
+
     public static Prefab Template(LevelSO level) => new(LevelTemplates.DefaultName, root => Build(root, level));
 
     private static void Build(SceneObject root, LevelSO level)
@@ -21,6 +23,10 @@ public static class LevelObjectBuilder
         BoardSceneBuilder.BuildLight(root.Transform);
         var board = Adopt(root, BoardSceneBuilder.ConfigureBoard(boardData, size));
         var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size));
+        var obstacleBoard = obstacleArea.SceneObject.AddComponent<ObstacleBoard>();
+        obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
+        obstacleBoard._boardData = boardData;
+        obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
         var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
         var camera = BoardSceneBuilder.BuildCamera(
             dock.Transform.Position.Z - BoardSceneValues.DockReach,
@@ -28,21 +34,20 @@ public static class LevelObjectBuilder
         Adopt(root, camera);
 
         Child<ObstacleSpawner>(root, "ObstacleSpawner");
+        Child<ColorMapper>(root, "ColorMapper").colorMappingSO = Resources.Load<ColorMappingSO>(ColorMapPath)!;
+        Child<FXPooling>(root, "FXPooling").fxPrefabs.AddRange(EffectPrefabs.All);
+        var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
+        bullets.bulletPrefab = BulletPrefabs.Bullet;
+        bullets.bulletContainer = bullets.Transform;
         Child<CounterController>(root, "CounterController");
         Child<ComboUI>(root, "ComboUI");
         Child<BoosterPanel>(root, "BoosterPanel");
         Child<ScreenFXController>(root, "ScreenFXController");
     }
 
-    private static T Adopt<T>(SceneObject root, T part) where T : class
+    private static T Adopt<T>(SceneObject root, T part) where T : Component
     {
-        var transform = part switch
-        {
-            Component component => component.Transform,
-            Transform t => t,
-            _ => throw new ArgumentException("not a scene part", nameof(part)),
-        };
-        transform.SetParent(root.Transform, true);
+        part.Transform.SetParent(root.Transform, true);
         return part;
     }
 

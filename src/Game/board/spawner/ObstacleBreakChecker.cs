@@ -1,0 +1,35 @@
+using Engine.Core;
+
+/// <summary>
+/// Counts broken obstacles, drives the win-progress bar, wins the level at the planned count and
+/// announces when every obstacle created so far is gone.
+/// </summary>
+public sealed class ObstacleBreakChecker : Component
+{
+    /// <summary>Every obstacle created so far has broken.</summary>
+    public static event Action? OnClearBoard;
+
+    private int _brokenObstacleCount;
+
+    private ObstacleSpawner _obstacleSpawner = null!;
+
+    public int brokenObstacleCount => _brokenObstacleCount;
+
+    public void Init()
+    {
+        _obstacleSpawner = LevelController.Instance!.ObstacleSpawner;
+        ProgressBar?.SetFillValueImmediately(0f);
+    }
+
+    public void OnObstacleDestroy()
+    {
+        _brokenObstacleCount++;
+        var planned = _obstacleSpawner.MaxObstacleCount;
+        ProgressBar?.SetFillValue((float)_brokenObstacleCount / planned);
+        if (_brokenObstacleCount == planned) LevelController.Instance!.OnWinLevel();
+        if (_brokenObstacleCount >= _obstacleSpawner.spawnedCount) OnClearBoard?.Invoke();
+    }
+
+    private static ProgressBarUI? ProgressBar =>
+        ((IngamePanel)UIManager.Instance.GetPanel(IngamePanel.Id)).ProgressBarUI;
+}

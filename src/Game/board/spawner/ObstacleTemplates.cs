@@ -1,0 +1,17 @@
+using Engine.Core;
+
+/// <summary>The obstacle object templates by the name an obstacle kind gives in <see cref="TargetSO.obstaclePrefab"/>.</summary>
+public static class ObstacleTemplates
+{
+    private static readonly Dictionary<string, Prefab> Templates = new(StringComparer.Ordinal)
+    {
+        [ObstaclePrefabs.Obstacle.Name] = ObstaclePrefabs.Obstacle,
+    };
+
+    public static void Register(Prefab template) => Templates[template.Name] = template;
+
+    public static Prefab For(TargetSO target) =>
+        Templates.TryGetValue(target.obstaclePrefab, out var template)
+            ? template
+            : throw new InvalidOperationException($"No obstacle template named '{target.obstaclePrefab}' ({target.Name}).");
+}

@@ -1,0 +1,26 @@
+using Engine.Assets;
+using Engine.Core;
+using Game.UI;
+
+namespace Game.Scenes;
+
+/// <summary>The main scene: the services, the panels and the level manager, which loads the level reached.</summary>
+public static class MainSceneBuilder
+{
+    public const string LevelReachedPath = "Variables/LevelReached";
+
+    public static LevelManager Build()
+    {
+        SceneObject.Instantiate(ServiceTemplates.SoundManager);
+        SceneObject.Instantiate(ServiceTemplates.GameSoundLibrary);
+        SceneObject.Instantiate(ServiceTemplates.HapticManager);
+        SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
+        SceneObject.Instantiate(ServiceTemplates.Analytics);
+        UiSceneBuilder.Build();
+        var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
+        manager.levelManagerSO = LevelContent.LoadLevelList();
+        manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
+            ?? throw new InvalidOperationException($"No level-reached variable at '{LevelReachedPath}'.");
+        return manager;
+    }
+}

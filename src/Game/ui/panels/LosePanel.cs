@@ -1,0 +1,85 @@
+using Engine.Logging;
+using Engine.UI;
+using QuorvGames;
+
+/// <summary>
+/// The panel of a lost level: it explains and previews the play-on, which a rewarded video pays for,
+/// and offers a retry of the level.
+/// </summary>
+public sealed class LosePanel : BasePanel
+{
+    public static readonly string Id = "LosePanel";
+
+    public const string NoSpaceText = "No space left!\nPlay on to clear the two largest groups";
+    public const string ObstaclesText = "The blocks broke through!\nPlay on to push them back";
+
+    public CanvasGroupVisibility visibility = null!;
+
+    public Button playOnButton = null!;
+
+    public Button retryButton = null!;
+
+    public Text? reasonText;
+
+    protected override void Awake()
+    {
+        playOnButton.OnClick.AddListener(OnClickPlayOn);
+        retryButton.OnClick.AddListener(OnClickRetry);
+    }
+
+    protected override void OnDestroy()
+    {
+        playOnButton.OnClick.RemoveListener(OnClickPlayOn);
+        retryButton.OnClick.RemoveListener(OnClickRetry);
+    }
+
+    public override void Show()
+    {
+        var level = LevelController.Instance;
+        if (level != null)
+        {
+            SetReason(level.ShouldClearRegions() ? NoSpaceText : ObstaclesText);
+            level.PreviewPlayOn();
+        }
+        visibility.Show();
+    }
+
+    public override void Hide() => visibility.Hide();
+
+    public override string GetId() => Id;
+
+    public void OnClickPlayOn()
+    {
+        if (UIManager.Instance.PanelDict.TryGetValue(RewardedAdPanel.Id, out var panel) && panel is RewardedAdPanel ad)
+            ad.ShowAd(OnRewardGranted);
+        else
+            OnRewardGranted();
+    }
+
+    public void OnClickRetry()
+    {
+        Hide();
+        LevelManager.Instance!.LoadLevel();
+    }
+
+    /// <summary>The play-on after a granted reward; whatever it throws, the panel goes.</summary>
+    public void OnRewardGranted()
+    {
+        try
+        {
+            var level = LevelController.Instance!;
+            level.ObstacleBoard.ReturnObstacleToOriginalPos();
+            level.PlayOn();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        Hide();
+    }
+
+    private void SetReason(string text)
+    {
+        if (reasonText != null) reasonText.Value = text;
+    }
+}

@@ -1,0 +1,98 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.UI;
+
+/// <summary>Builds the end-of-level, settings and rewarded-video panels under the panel registry, all hidden.</summary>
+public static class PanelSceneBuilder
+{
+    public const int EndPanelOrder = 10;
+    public const int SettingPanelOrder = 20;
+    public const int AdPanelOrder = 30;
+
+    private static readonly float2 ButtonSize = new(520, 150);
+    private static readonly Color TextColor = Color.white;
+    private static readonly Color CloseColor = new(0.3f, 0.36f, 0.6f, 1f);
+    private static readonly Color MutedText = new(0.8f, 0.84f, 1f, 1f);
+
+    public static void Build(Transform registry)
+    {
+        BuildWinPanel(registry);
+        BuildLosePanel(registry);
+        BuildSettingPanel(registry);
+        BuildRewardedAdPanel(registry);
+    }
+
+    /// <summary>The gear at the top right of the in-game panel opens the settings panel.</summary>
+    public static Button BuildSettingsButton(RectTransform ingamePanel)
+    {
+        var rect = RectTransform.Create("SettingsButton", ingamePanel);
+        rect.AnchorMin = rect.AnchorMax = new float2(1f, 1f);
+        rect.Pivot = new float2(1f, 1f);
+        rect.AnchoredPosition = new float2(-40f, -70f);
+        rect.SizeDelta = new float2(130f, 130f);
+        var button = PanelBuilder.RoundIconButton(rect, "Gear", new Color(0.08f, 0.1f, 0.22f, 0.7f));
+        button.OnClick.AddListener(static () => UIManager.Instance.GetPanel(SettingPanel.Id).Show());
+        return button;
+    }
+
+    private static WinPanel BuildWinPanel(Transform registry)
+    {
+        var screen = PanelBuilder.Screen(registry, WinPanel.Id, EndPanelOrder, out var visibility);
+        var card = PanelBuilder.Card(screen, new float2(820, 760));
+        PanelBuilder.Label(card, "Title", "Level Complete!", new float2(0, 250), new float2(760, 140), 86, TextColor);
+        PanelBuilder.Icon(card, "CoinIcon", "Coin", new float2(-70, 60), 110);
+        PanelBuilder.Label(card, "Reward", "+" + WinPanel.LevelReward, new float2(60, 60), new float2(180, 110), 72, TextColor);
+        var next = PanelBuilder.IconButton(card, "NextButton", "Play", "Next", new float2(0, -200), ButtonSize, PanelBuilder.PrimaryColor);
+        var panel = screen.SceneObject.AddComponent<WinPanel>();
+        panel.visibility = visibility;
+        panel.nextButton = next;
+        return panel;
+    }
+
+    private static LosePanel BuildLosePanel(Transform registry)
+    {
+        var screen = PanelBuilder.Screen(registry, LosePanel.Id, EndPanelOrder, out var visibility);
+        var card = PanelBuilder.Card(screen, new float2(860, 900));
+        PanelBuilder.Label(card, "Title", "Level Failed", new float2(0, 320), new float2(760, 140), 86, TextColor);
+        var reason = PanelBuilder.Label(card, "Reason", LosePanel.NoSpaceText, new float2(0, 150), new float2(760, 200), 48, MutedText);
+        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(0, -60), ButtonSize, PanelBuilder.PrimaryColor);
+        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, -250), ButtonSize, PanelBuilder.SecondaryColor);
+        var panel = screen.SceneObject.AddComponent<LosePanel>();
+        panel.visibility = visibility;
+        panel.playOnButton = playOn;
+        panel.retryButton = retry;
+        panel.reasonText = reason;
+        return panel;
+    }
+
+    private static SettingPanel BuildSettingPanel(Transform registry)
+    {
+        var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
+        var card = PanelBuilder.Card(screen, new float2(800, 640));
+        PanelBuilder.Label(card, "Title", "Settings", new float2(0, 200), new float2(700, 140), 86, TextColor);
+        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 10), ButtonSize, PanelBuilder.SecondaryColor);
+        var close = PanelBuilder.IconButton(card, "CloseButton", "Cross", "Close", new float2(0, -180), ButtonSize, CloseColor);
+        var panel = screen.SceneObject.AddComponent<SettingPanel>();
+        panel.visibility = visibility;
+        panel.retryButton = retry;
+        panel.closeButton = close;
+        return panel;
+    }
+
+    private static RewardedAdPanel BuildRewardedAdPanel(Transform registry)
+    {
+        var screen = PanelBuilder.Screen(registry, RewardedAdPanel.Id, AdPanelOrder, out var visibility);
+        var card = PanelBuilder.Card(screen, new float2(900, 1100));
+        PanelBuilder.Label(card, "Title", "Advertisement", new float2(0, 430), new float2(800, 120), 64, MutedText);
+        PanelBuilder.Icon(card, "Video", "Play", new float2(0, 170), 260);
+        var status = PanelBuilder.Label(card, "Status", "", new float2(0, -50), new float2(800, 120), 52, TextColor);
+        var watch = PanelBuilder.IconButton(card, "WatchButton", "Play", "Watch", new float2(0, -230), ButtonSize, PanelBuilder.PrimaryColor);
+        var skip = PanelBuilder.IconButton(card, "SkipButton", "Cross", "Skip", new float2(0, -410), ButtonSize, PanelBuilder.SecondaryColor);
+        var panel = screen.SceneObject.AddComponent<RewardedAdPanel>();
+        panel.visibility = visibility;
+        panel.watchButton = watch;
+        panel.skipButton = skip;
+        panel.statusText = status;
+        return panel;
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Testing;
+using Game.Scenes;
+
+namespace Game.Tests.LevelFlow;
+
+/// <summary>The game as the host starts it, headless: scenes registered, one scene loaded, the level running.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public readonly HeadlessRuntime Headless;
+
+    public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int reached = -1)
+    {
+        Rng.InitState(seed);
+        ObstacleSpawner.stopPushingFTUE = false;
+        Headless = new HeadlessRuntime(dataFolder);
+        if (reached >= 0) Engine.Settings.Prefs.SetInt("Progress.LevelReached", reached);
+        GameBoot.Start(Headless.Runtime, scene);
+    }
+
+    public Runtime Runtime => Headless.Runtime;
+
+    public LevelManager Manager => LevelManager.Instance!;
+
+    public LevelController Level => LevelController.Instance!;
+
+    /// <summary>Steps until a level controller has built its level; fails the test otherwise.</summary>
+    public LevelController WaitForLevel(int maxFrames = 30)
+    {
+        Assert.True(Headless.StepUntil(() => LevelController.Instance is { IsStarted: true } l && !Manager.IsLoading, maxFrames),
+            "the level did not start");
+        return Level;
+    }
+
+    public T Panel<T>(string id) where T : BasePanel => (T)UIManager.Instance.GetPanel(id);
+
+    /// <summary>Clicks a button through the pointer, at its centre on screen.</summary>
+    public void Click(Engine.UI.Button button)
+    {
+        var centre = ScreenCentre(button.RectTransform);
+        Headless.Tap(centre.X, centre.Y);
+    }
+
+    public static float2 ScreenCentre(Engine.UI.RectTransform rect)
+    {
+        var corners = new float3[4];
+        rect.GetWorldCorners(corners);
+        return new float2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
+    public void Dispose()
+    {
+        ObstacleSpawner.stopPushingFTUE = false;
+        Headless.Dispose();
+    }
+}

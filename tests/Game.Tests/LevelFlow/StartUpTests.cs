@@ -1,0 +1,57 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game.Tests.LevelFlow;
+
+public class StartUpTests
+{
+    [Fact]
+    public void The_boot_scene_shows_a_full_bar_loads_the_main_scene_additively_and_hides_when_it_is_active()
+    {
+        using var game = new GameFixture(scene: GameBoot.BootScene);
+        var loading = game.Runtime.FindObjectOfType<LoadingScene>()!;
+        game.Headless.Step();
+        Assert.Equal(1f, loading.loadingSlider!.NormalizedValue);
+        var operation = loading.Operation!;
+        Assert.Equal(LoadSceneMode.Additive, operation.Mode);
+        Assert.False(operation.AllowSceneActivation);
+
+        Assert.True(game.Headless.StepUntil(() => operation.IsDone, 20));
+        Assert.NotNull(game.Runtime.Scenes.GetSceneByName(GameBoot.BootScene));
+        Assert.NotNull(game.Runtime.Scenes.GetSceneByName(GameBoot.MainScene));
+        game.Headless.StepSeconds(1f);
+        var group = loading.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+        game.WaitForLevel();
+    }
+
+    [Fact]
+    public void The_level_starts_with_both_boards_a_full_dock_its_first_obstacles_and_the_level_label()
+    {
+        using var game = new GameFixture(reached: 1);
+        var level = game.WaitForLevel();
+        var levelSO = level.currentLevelSO;
+        Assert.Same(game.Manager.levelManagerSO.LevelSOLs[1], levelSO);
+        Assert.Equal(levelSO.boardSize, level.Board.Size);
+        Assert.Equal(levelSO.boardSize, level.ObstacleBoard.Size);
+        Assert.Equal(3, level.BubblesSpawner.BubblesLs.Count);
+        var firstRow = CountRow(levelSO.targetGrid!, levelSO.targetGrid!.GetLength(1) - 1, levelSO.targetSize.x);
+        Assert.Equal(levelSO.initialTargetsCount + firstRow, level.ObstacleSpawner.spawnedCount);
+        Assert.Equal(1, level.ObstacleSpawner.currentRow);
+        Assert.False(level.IsEndLevel);
+        Assert.Equal(60, Time.TargetFrameRate);
+        var ingame = game.Panel<IngamePanel>(IngamePanel.Id);
+        Assert.Equal("Level 2", ingame.LevelUI!._levelDisplayText!.Value);
+    }
+
+    private static int CountRow(TargetSO?[,] grid, int row, int columns)
+    {
+        var n = 0;
+        for (var x = 0; x < columns; x++)
+            if (grid[x, row] != null) n++;
+        return n;
+    }
+}
