@@ -157,9 +157,9 @@ public class SoundManagerTests
         Assert.Equal(new[] { "BubbleHit", "UIFillUpStandardCurrency" }, backend.Played.Select(v => v.Clip.Name));
     }
 
-    private static SoundLibrarySO Named(string spec)
+    private static SoundLibrarySO Named(string written)
     {
-        var parts = spec.Split(':');
+        var parts = written.Split(':');
         var library = DataAsset.Create<SoundLibrarySO>(parts[0]);
         foreach (var key in parts[1].Split(',', StringSplitOptions.RemoveEmptyEntries))
             library.Library[key] = AudioClip.Create(parts[0] + "/" + key, new float[220], 1, 22050);

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
-using Engine.Audio;
 using Engine.Assets;
+using Engine.Audio;
 using Zentrel.SerializedDataStructure;
 
 namespace QuorvGames.Template;
