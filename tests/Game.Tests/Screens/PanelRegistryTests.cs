@@ -36,7 +36,7 @@ public sealed class PanelRegistryTests : UiFixture
     }
 
     [Theory]
-    [InlineData("WinPanel")]
+    [InlineData("ShopPanel")]
     [InlineData("ingamepanel")]
     [InlineData("")]
     public void An_unknown_id_fails_with_key_not_found(string id)

@@ -170,7 +170,8 @@ public sealed class DragController : Component
         _bubblesSpawner.OnPlace(bubbles);
         _board.MatchAfterDrop();
         DragFeedback.LightImpact();
-        // HOOK(lead): ObstacleSpawner.TurnCount++ once the obstacle spawner exists.
+        var level = LevelController.Instance;
+        if (level != null) level.ObstacleSpawner.TurnCount++;
         DragFeedback.DropSound();
     }
 

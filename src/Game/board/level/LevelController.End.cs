@@ -10,7 +10,7 @@ public sealed partial class LevelController
     public void OnWinLevel()
     {
         if (_isEndLevel) return;
-        _isEndLevel = true;
+        SetEndLevel(true);
         SoundManager.Instance?.PlaySFX(SFX.Win, 1f);
         StartRoutine(CR_WinLevel());
         LockDrag();
@@ -21,7 +21,7 @@ public sealed partial class LevelController
     public void OnLoseLevel()
     {
         if (_isEndLevel) return;
-        _isEndLevel = true;
+        SetEndLevel(true);
         SoundManager.Instance?.PlaySFX(SFX.Fail, 1f);
         LockDrag();
         StartRoutine(CR_LoseLevel());
@@ -43,8 +43,5 @@ public sealed partial class LevelController
         BoosterPanel.Hide();
     }
 
-    private void LockDrag()
-    {
-        // HOOK(g4): DragController.IsLocked = true once the drag input is part of the level object.
-    }
+    private void LockDrag() => DragController.IsLocked = true;
 }

@@ -16,7 +16,7 @@ public sealed partial class LevelController
 
     public void PlayOn()
     {
-        _isEndLevel = false;
+        SetEndLevel(false);
         var lastLine = ObstacleBoard.GetLastLineIndex();
         ResetObstacleHealth();
         if (ShouldClearRegions())

@@ -26,6 +26,8 @@ public sealed partial class LevelController : Singleton<LevelController>
 
     public ObstacleBoard ObstacleBoard { get; private set; } = null!;
 
+    public DragController DragController { get; private set; } = null!;
+
     public ObstacleSpawner ObstacleSpawner { get; private set; } = null!;
 
     public CounterController CounterController { get; private set; } = null!;
@@ -59,8 +61,8 @@ public sealed partial class LevelController : Singleton<LevelController>
     {
         Tween.SetCapacity(TweenCapacity, SequenceCapacity);
         Time.TargetFrameRate = FrameRate;
-        _isEndLevel = false;
         Init();
+        SetEndLevel(false);
         StartLevel();
     }
 
@@ -68,7 +70,7 @@ public sealed partial class LevelController : Singleton<LevelController>
     {
         Board = Find<Board>();
         BubblesSpawner = Find<BubblesSpawner>();
-        // HOOK(g4): DragController = Find<DragController>(); once the drag input is part of the level object.
+        DragController = Find<DragController>();
         ObstacleBoard = Find<ObstacleBoard>();
         ObstacleSpawner = Find<ObstacleSpawner>();
         CounterController = Find<CounterController>();
@@ -80,7 +82,7 @@ public sealed partial class LevelController : Singleton<LevelController>
         ObstacleBoard.SetupLevel(currentLevelSO, Board, () => _isEndLevel, breakChecker.OnObstacleDestroy);
 
         Board.Init();
-        // HOOK(g4): DragController.Init();
+        DragController.Init();
         BubblesSpawner.SpawnHolders();
         ObstacleSpawner.Init();
         ObstacleBoard.Init();
@@ -101,6 +103,13 @@ public sealed partial class LevelController : Singleton<LevelController>
         GA_LevelData.Instance?.HandleOnStartLevel(Array.Empty<object>());
         IsStarted = true;
         OnStartLevel?.Invoke();
+    }
+
+    /// <summary>The drag input refuses input while the level has ended.</summary>
+    private void SetEndLevel(bool isEndLevel)
+    {
+        _isEndLevel = isEndLevel;
+        DragController.isEndLevel = isEndLevel;
     }
 
     private T Find<T>() where T : class =>

@@ -103,11 +103,18 @@ public static class BoardSceneBuilder
 
     private static DragController BuildDragController(Board board, BubblesSpawner dock)
     {
+        var drag = ConfigureDragController(board, dock);
+        drag.Init();
+        return drag;
+    }
+
+    /// <summary>The drag input over the board and the dock; it finds the camera when initialised.</summary>
+    internal static DragController ConfigureDragController(Board board, BubblesSpawner dock)
+    {
         var drag = new SceneObject("DragController").AddComponent<DragController>();
         drag._board = board;
         drag._bubblesSpawner = dock;
         drag.OffsetPosition = DragOffset;
-        drag.Init();
         return drag;
     }
 

@@ -32,6 +32,8 @@ public static class LevelObjectBuilder
             dock.Transform.Position.Z - BoardSceneValues.DockReach,
             obstacleArea.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
         Adopt(root, camera);
+        board.levelSO = level;
+        Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));
 
         Child<ObstacleSpawner>(root, "ObstacleSpawner");
         Child<ColorMapper>(root, "ColorMapper").colorMappingSO = Resources.Load<ColorMappingSO>(ColorMapPath)!;
