@@ -10,14 +10,24 @@ internal sealed class GameFixture : IDisposable
 {
     public readonly HeadlessRuntime Headless;
 
-    public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int reached = -1)
+    public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int reached = -1,
+        Func<LevelManagerSO>? levels = null)
     {
         Rng.InitState(seed);
         ObstacleSpawner.stopPushingFTUE = false;
         Headless = new HeadlessRuntime(dataFolder);
-        if (reached >= 0) Engine.Settings.Prefs.SetInt("Progress.LevelReached", reached);
+        if (reached >= 0) Engine.Settings.Prefs.SetInt(LevelReachedKey, reached);
         GameBoot.Start(Headless.Runtime, scene);
+        // The main scene is built, the level manager has not had its first frame yet.
+        if (levels != null) Manager.levelManagerSO = levels();
     }
+
+    public const string LevelReachedKey = "Progress.LevelReached";
+
+    public static int StoredLevel => Engine.Settings.Prefs.GetInt(LevelReachedKey, 0);
+
+    /// <summary>A fixture whose main scene plays <paramref name="level"/> alone.</summary>
+    public static GameFixture Playing(Func<LevelSO> level, int seed = 1) => new(levels: () => TestLevels.List(level()), seed: seed);
 
     public Runtime Runtime => Headless.Runtime;
 
