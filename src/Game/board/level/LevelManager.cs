@@ -57,10 +57,12 @@ public sealed class LevelManager : Singleton<LevelManager>
         var levels = levelManagerSO.LevelSOLs;
         var index = ChooseLevelIndex(_playerAchievedLevelIndex.value, levels.Count, loopAtLevelIndex);
         _currentLevelSO = levels[index];
-        if (SceneObject.Exists(_currLevelController)) SceneObject.Destroy(_currLevelController!.SceneObject);
-        _currLevelController = null;
-        // The old controller is torn down at the end of this frame; the new one then becomes the instance.
-        yield return Wait.NextFrame;
+        var previous = _currLevelController;
+        // Kept until the new one is stored, so a restarted load still waits for this one to go.
+        if (SceneObject.Exists(previous)) SceneObject.Destroy(previous!.SceneObject);
+        // The old controller is torn down at the end of a frame; only then can the new one become the instance.
+        do yield return Wait.NextFrame;
+        while (SceneObject.Exists(previous));
         var levelObject = SceneObject.Instantiate(LevelTemplates.For(_currentLevelSO), Transform);
         yield return Wait.NextFrame;
         _currLevelController = levelObject.GetComponent<LevelController>();
