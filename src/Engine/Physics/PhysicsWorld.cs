@@ -27,8 +27,6 @@ public sealed class PhysicsWorld : RuntimeSystem
     /// <summary>When off, fixed steps leave physics alone; <see cref="Simulate"/> still steps it by hand.</summary>
     public bool AutoSimulation { get; set; } = true;
 
-    public int ColliderCount => _colliders.Count;
-
     /// <summary>Pairs overlapping after the last step.</summary>
     public int ContactCount => _pairs.Count;
 
@@ -49,6 +47,7 @@ public sealed class PhysicsWorld : RuntimeSystem
             _pairs.BeginStep();
             _solidCount = 0;
             foreach (ref readonly var candidate in _broadPhase.Candidates) Narrow(candidate.A, candidate.B);
+            _broadPhase.ReleaseCandidates();
             ResolveSolids();
             _pairs.Dispatch();
         }

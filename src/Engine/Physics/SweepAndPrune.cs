@@ -8,6 +8,7 @@ namespace Engine.Physics;
 internal sealed class SweepAndPrune
 {
     private SweepEntry[] _entries = new SweepEntry[64];
+    private float[] _keys = new float[64];
     private int _count;
     private int _axis;
     private CandidatePair[] _candidates = new CandidatePair[64];
@@ -65,7 +66,10 @@ internal sealed class SweepAndPrune
         }
         var n = Math.Max(1, _count);
         var variance = sumSq / n - sum / n * (sum / n);
-        return variance.X >= variance.Y && variance.X >= variance.Z ? 0 : variance.Y >= variance.Z ? 1 : 2;
+        var widest = variance.X >= variance.Y && variance.X >= variance.Z ? 0 : variance.Y >= variance.Z ? 1 : 2;
+        // Hysteresis: a scene spread about evenly must not flip axes (and re-sort fully) every few steps.
+        var current = ShapeOverlap.Component(variance, _axis);
+        return ShapeOverlap.Component(variance, widest) > current * 1.25f ? widest : _axis;
     }
 
     private void Sort(int axis)
@@ -80,7 +84,10 @@ internal sealed class SweepAndPrune
         if (axis != _axis)
         {
             _axis = axis;
-            span.Sort(new SweepEntryComparer());
+            if (_keys.Length < _count) _keys = new float[_entries.Length];
+            var keys = _keys.AsSpan(0, _count);
+            for (var i = 0; i < keys.Length; i++) keys[i] = span[i].Min;
+            keys.Sort(span); // keyed sort: the default float comparer needs no boxed comparer
             return;
         }
         for (var i = 1; i < span.Length; i++)
@@ -94,6 +101,13 @@ internal sealed class SweepAndPrune
             }
             span[j + 1] = e;
         }
+    }
+
+    /// <summary>Drops the references so destroyed colliders are not kept alive by the buffer.</summary>
+    public void ReleaseCandidates()
+    {
+        Array.Clear(_candidates, 0, _candidateCount);
+        _candidateCount = 0;
     }
 
     private void Sweep()

@@ -10,9 +10,10 @@ public class FirstLevelTests
     private static BoardScene BuildLevelOne(HeadlessRuntime headless, out LevelSO level)
     {
         Rng.InitState(1);
-        var list = Resources.Load<LevelManagerSO>(LevelContent.LevelListPath)!;
-        level = list.LevelSOLs[0];
-        return BoardSceneBuilder.Build(level);
+        level = Resources.Load<LevelManagerSO>(LevelContent.LevelListPath)!.LevelSOLs[0];
+        var scene = BoardSceneBuilder.BuildFirstLevel();
+        Assert.Same(level, scene.Dock.levelSO);
+        return scene;
     }
 
     [Fact]

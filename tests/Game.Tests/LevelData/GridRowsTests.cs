@@ -29,8 +29,8 @@ public class GridRowsTests
         Assert.Equal((width, height), (data.GetLength(0), data.GetLength(1)));
         var found = new List<string>();
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            if (data[x, y] != 0) found.Add($"{x},{y}");
+            for (var x = 0; x < width; x++)
+                if (data[x, y] != 0) found.Add($"{x},{y}");
         Assert.Equal(pieces.Split(' ').Order(), found.Order());
     }
 

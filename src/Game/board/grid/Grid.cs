@@ -1,12 +1,12 @@
 using Engine.Mathematics;
 
-/// <summary>Two-dimensional cell store, indexed [column, row]; an empty cell holds the default.</summary>
+/// <summary>The cell store of both boards and of the shapes: [column, row], every cell empty at first.</summary>
 public class Grid<T>
 {
     private const string OutOfBounds = "Coordinates are out of bounds.";
 
-    private int _width;
-    private int _height;
+    private readonly int _width;
+    private readonly int _height;
 
     public Grid(int width, int height)
     {
@@ -15,7 +15,8 @@ public class Grid<T>
         Matrix = new T[width, height];
     }
 
-    public T[,] Matrix;
+    /// <summary>First index the column x, second the row y.</summary>
+    public T[,] Matrix { get; private set; }
 
     public int Width => _width;
 
@@ -39,11 +40,15 @@ public class Grid<T>
 
     public void Clear() => Array.Clear(Matrix);
 
-    /// <summary>Adopts the given array; the grid then shares it.</summary>
+    /// <summary>
+    /// Adopts the array as this grid's cells; the grid then shares it, nothing is copied. It must
+    /// have the grid's size, or the bounds test would admit cells the array does not have.
+    /// </summary>
     public void CopyMatrix(T[,] otherMatrix)
     {
+        ArgumentNullException.ThrowIfNull(otherMatrix);
+        if (otherMatrix.GetLength(0) != _width || otherMatrix.GetLength(1) != _height)
+            throw new ArgumentException($"a {otherMatrix.GetLength(0)} x {otherMatrix.GetLength(1)} array does not fit a {_width} x {_height} grid", nameof(otherMatrix));
         Matrix = otherMatrix;
-        _width = otherMatrix.GetLength(0);
-        _height = otherMatrix.GetLength(1);
     }
 }

@@ -9,6 +9,14 @@ using Engine.Rendering;
 /// </summary>
 public static class BoardSceneBuilder
 {
+    /// <summary>The first level of the shipped level list.</summary>
+    public static BoardScene BuildFirstLevel(bool isDeveloperMode = false)
+    {
+        var list = Resources.Load<LevelManagerSO>(LevelContent.LevelListPath)
+            ?? throw new InvalidOperationException($"No level list at '{LevelContent.LevelListPath}'.");
+        return Build(list.LevelSOLs[0], isDeveloperMode);
+    }
+
     public static BoardScene Build(LevelSO level, bool isDeveloperMode = false)
     {
         var boardData = DataAsset.Create<BoardData>("BoardData");

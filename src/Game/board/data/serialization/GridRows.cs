@@ -34,8 +34,8 @@ public static class GridRows
         var width = rows.Length == 0 ? 0 : rows[0].Length;
         var cells = new char[width, rows.Length];
         for (var r = 0; r < rows.Length; r++)
-        for (var x = 0; x < width; x++)
-            cells[x, r] = rows[r][x];
+            for (var x = 0; x < width; x++)
+                cells[x, r] = rows[r][x];
         return cells;
     }
 

@@ -24,13 +24,13 @@ public static class LevelLayout
         if (keys == null) return null;
         var grid = new TargetSO?[keys.GetLength(0), keys.GetLength(1)];
         for (var r = 0; r < keys.GetLength(1); r++)
-        for (var x = 0; x < keys.GetLength(0); x++)
-        {
-            var key = keys[x, r];
-            if (key == GridRows.Empty) continue;
-            if (legend.TryGetValue(key, out var kind)) grid[x, r] = kind;
-            else problems.Add(new LayoutProblem($"{field}[{r}]", $"column {x}: the key '{key}' is not in targetKeys"));
-        }
+            for (var x = 0; x < keys.GetLength(0); x++)
+            {
+                var key = keys[x, r];
+                if (key == GridRows.Empty) continue;
+                if (legend.TryGetValue(key, out var kind)) grid[x, r] = kind;
+                else problems.Add(new LayoutProblem($"{field}[{r}]", $"column {x}: the key '{key}' is not in targetKeys"));
+            }
         return grid;
     }
 
@@ -40,8 +40,8 @@ public static class LevelLayout
         if (grid == null) return null;
         var keys = new char[grid.GetLength(0), grid.GetLength(1)];
         for (var x = 0; x < grid.GetLength(0); x++)
-        for (var r = 0; r < grid.GetLength(1); r++)
-            keys[x, r] = grid[x, r] is { } kind ? KeyFor(kind, legend) : GridRows.Empty;
+            for (var r = 0; r < grid.GetLength(1); r++)
+                keys[x, r] = grid[x, r] is { } kind ? KeyFor(kind, legend) : GridRows.Empty;
         return keys;
     }
 

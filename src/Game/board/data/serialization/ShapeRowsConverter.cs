@@ -12,8 +12,8 @@ public sealed class ShapeRowsConverter : JsonConverter<int[,]>
         var cells = GridRows.ToCells(GridRows.ReadRows(ref reader));
         var values = new int[cells.GetLength(0), cells.GetLength(1)];
         for (var x = 0; x < cells.GetLength(0); x++)
-        for (var r = 0; r < cells.GetLength(1); r++)
-            values[x, r] = ValueOf(cells[x, r], x, r);
+            for (var r = 0; r < cells.GetLength(1); r++)
+                values[x, r] = ValueOf(cells[x, r], x, r);
         return values;
     }
 

@@ -68,13 +68,13 @@ public static class ObstacleLayoutRules
                 return;
             }
             for (var x = anchor.x; x < anchor.x + w; x++)
-            for (var y = anchor.y - h + 1; y <= anchor.y; y++)
-            {
-                var cell = new int2(x, y);
-                if (claims.TryAdd(cell, owner)) continue;
-                errors.Add(level, field, $"column {anchor.x}: {ContentErrors.NameOf(kind)} overlaps {claims[cell]} at obstacle cell {Describe(cell)}");
-                return;
-            }
+                for (var y = anchor.y - h + 1; y <= anchor.y; y++)
+                {
+                    var cell = new int2(x, y);
+                    if (claims.TryAdd(cell, owner)) continue;
+                    errors.Add(level, field, $"column {anchor.x}: {ContentErrors.NameOf(kind)} overlaps {claims[cell]} at obstacle cell {Describe(cell)}");
+                    return;
+                }
         }
 
         private static string Describe(int2 cell) => cell.y >= 0 ? cell.ToString() : $"({cell.x}, {cell.y}), {-cell.y} rows above the board at the start";
