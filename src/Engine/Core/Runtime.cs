@@ -490,18 +490,6 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private static void Guard(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
-
     public void Dispose()
     {
         Settings.Save();

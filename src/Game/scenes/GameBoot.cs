@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.UI;
 
 namespace Game.Scenes;
 
@@ -10,8 +11,15 @@ public static class GameBoot
 
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(BootScene, _ => { });
-        runtime.Scenes.Register(MainScene, _ => { });
+        runtime.Scenes.Register(BootScene, _ => BuildPlayfield());
+        runtime.Scenes.Register(MainScene, _ => BuildPlayfield());
+    }
+
+    /// <summary>The first level's boards and dock under the in-level display.</summary>
+    private static void BuildPlayfield()
+    {
+        BoardSceneBuilder.BuildFirstLevel();
+        UiSceneBuilder.Build();
     }
 
     /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>

@@ -1,3 +1,4 @@
+using QuorvGames.Template;
 using Engine.Core;
 using Engine.Mathematics;
 using Stateless;
@@ -190,7 +191,7 @@ public partial class Bubbles : Component
 
     public void OnSelect()
     {
-        // HOOK(lead): SoundManager.Instance.PlaySFX(SFX.Tap, 1) once the sound manager exists.
+        SoundManager.Instance?.PlaySFX(SFX.Tap, 1);
         foreach (var piece in PieceLs) piece.OnSelect();
     }
 

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Zentrel.Helpers;
 
@@ -45,6 +46,16 @@ public static class RandomHelper
     public static float3 RandomPositionByBounds(BoundingSphere boundingSphere, Func<float3, bool>? test = null) =>
         Draw(() => boundingSphere.position + Normalized(RandomDirection(Axis.X | Axis.Y | Axis.Z)) * boundingSphere.radius,
             test, MaxAttempt);
+
+    /// <summary>A point inside the box: its centre plus an opposite draw per half-extent, x then y then z.</summary>
+    public static float3 RandonPositionByBounds(Bounds boundingBox, Func<float3, bool>? test = null) =>
+        Draw(() => boundingBox.Center + new float3(
+            RandomOpposite(boundingBox.Extents.X),
+            RandomOpposite(boundingBox.Extents.Y),
+            RandomOpposite(boundingBox.Extents.Z)), test, MaxAttempt);
+
+    /// <summary>A value between the range's two constants, both inclusive.</summary>
+    public static float RandomRange(ParticleRange minMaxCurve) => Rng.Range(minMaxCurve.Min, minMaxCurve.Max);
 
     private static float3 Normalized(float3 v)
     {

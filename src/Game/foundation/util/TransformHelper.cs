@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace Zentrel.Helpers;
 
@@ -26,5 +27,17 @@ public static class TransformHelper
             else transform.Rotation = target.Rotation;
         }
         if ((constraint & TransformConstraint.Scale) != 0) transform.LocalScale = target.LocalScale;
+    }
+
+    /// <summary>Copies the layout from <paramref name="target"/>: pivot, size, anchors, offsets, then the anchored position.</summary>
+    public static void CloneRectTransform(RectTransform transform, RectTransform target)
+    {
+        transform.Pivot = target.Pivot;
+        transform.SizeDelta = target.SizeDelta;
+        transform.AnchorMin = target.AnchorMin;
+        transform.AnchorMax = target.AnchorMax;
+        transform.OffsetMin = target.OffsetMin;
+        transform.OffsetMax = target.OffsetMax;
+        transform.AnchoredPosition3D = target.AnchoredPosition3D;
     }
 }

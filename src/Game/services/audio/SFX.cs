@@ -1,4 +1,4 @@
-/// <summary>The game's sound keys.</summary>
+/// <summary>The game's own sound effects; a library holds each under "SFX.{member}".</summary>
 public enum SFX
 {
     BubbleHit = 0,

@@ -1,4 +1,4 @@
-/// <summary>Haptic presets.</summary>
+/// <summary>Haptic presets; the numbers match the platform package's presets 0 … 8.</summary>
 public enum HapticTypes
 {
     Selection = 0,

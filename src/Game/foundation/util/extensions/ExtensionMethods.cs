@@ -1,8 +1,13 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Input;
 using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
+using Zentrel.Helpers;
 
-/// <summary>Small operations on numbers, texts, colours and collections used across the game.</summary>
+/// <summary>Small operations on numbers, texts, colours, fades, scroll views and collections used across the game.</summary>
 public static class ExtensionMethods
 {
     private const string ShortFormat = "0.##";
@@ -119,6 +124,161 @@ public static class ExtensionMethods
     public static Color ToTransparent(this Color color) => color.WithAlpha(0f);
 
     public static Color32 ToTransparent(this Color32 color) => color with { a = 0 };
+
+    /// <summary>Counts the label's text from one number to another; without a format (or a null text from it) the number's own text is shown.</summary>
+    public static void DOCount(this Text label, float from, float to, float duration, Func<float, string?>? formatNumberFunc = null)
+    {
+        var number = from;
+        EngineOf(label).To(label, () => number, v =>
+        {
+            number = v;
+            label.Value = formatNumberFunc?.Invoke(number) ?? number.ToString(CultureInfo.CurrentCulture);
+        }, to, duration);
+    }
+
+    public static void FadeIn(this CanvasGroup canvasGroup, float duration, Action? callBack = null, bool isIndependentUpdate = false) =>
+        Fade(canvasGroup, 1f, duration, callBack, isIndependentUpdate);
+
+    public static void FadeOut(this CanvasGroup canvasGroup, float duration, Action? callBack = null, bool isIndependentUpdate = false) =>
+        Fade(canvasGroup, 0f, duration, callBack, isIndependentUpdate);
+
+    public static void ScaleUp(this Transform transform, float duration, Action? callback = null, float delay = 0f) =>
+        ScaleTo(transform, float3.One, duration, callback, delay);
+
+    public static void ScaleDown(this Transform transform, float duration, Action? callback = null, float delay = 0f) =>
+        ScaleTo(transform, float3.Zero, duration, callback, delay);
+
+    /// <summary>
+    /// A font-size pop: jumps to <paramref name="destinationFontSize"/>, shows the text fully, settles back to
+    /// <paramref name="originalFontSize"/>, then a fading ghost copy grows to the destination size and is removed.
+    /// </summary>
+    public static void DOFontSize(this Text text, int originalFontSize, int destinationFontSize)
+    {
+        var engine = EngineOf(text);
+        engine.Sequence()
+            .SetTarget(text)
+            .Append(FontSize(engine, text, destinationFontSize, 0f))
+            .Append(engine.ToAlpha(text, () => text.Color, c => text.Color = c, 1f, 0f))
+            .Append(FontSize(engine, text, originalFontSize, 0.25f))
+            .OnComplete(() => PlayFontSizeGhost(engine, text, destinationFontSize));
+    }
+
+    /// <summary>The normalized position that centres <paramref name="focusPoint"/> (content units from its lower-left corner) in the viewport.</summary>
+    public static float2 CalculateFocusedScrollPosition(this ScrollRect scrollView, float2 focusPoint)
+    {
+        var content = ContentOf(scrollView);
+        var viewport = content.Parent as RectTransform
+            ?? throw new InvalidOperationException("The scroll view's content has no viewport rectangle above it.");
+        var a = content.Rect.Size;
+        var b = viewport.Rect.Size;
+        var scale = new float2(content.LocalScale.X, content.LocalScale.Y);
+        var p = scrollView.NormalizedPosition;
+        if (scrollView.Horizontal && b.X < a.X * scale.X)
+            p.X = Mathf.Clamp01((focusPoint.X * scale.X - 0.5f * b.X) / (a.X * scale.X - b.X));
+        if (scrollView.Vertical && b.Y < a.Y * scale.Y)
+            p.Y = Mathf.Clamp01((focusPoint.Y * scale.Y - 0.5f * b.Y) / (a.Y * scale.Y - b.Y));
+        return p;
+    }
+
+    /// <summary>The normalized position that centres the item's rectangle in the viewport.</summary>
+    public static float2 CalculateFocusedScrollPosition(this ScrollRect scrollView, RectTransform item)
+    {
+        var content = ContentOf(scrollView);
+        var world = item.TransformPoint(new float3(item.Rect.Center, 0f));
+        var local = content.InverseTransformPoint(world);
+        var fromLowerLeft = new float2(local.X, local.Y) + content.Rect.Size * content.Pivot;
+        return scrollView.CalculateFocusedScrollPosition(fromLowerLeft);
+    }
+
+    public static void FocusAtPoint(this ScrollRect scrollView, float2 focusPoint) =>
+        scrollView.NormalizedPosition = scrollView.CalculateFocusedScrollPosition(focusPoint);
+
+    public static void FocusOnItem(this ScrollRect scrollView, RectTransform item) =>
+        scrollView.NormalizedPosition = scrollView.CalculateFocusedScrollPosition(item);
+
+    /// <summary>Whether a raycast target of the UI lies under the pointer this frame.</summary>
+    public static bool IsPointerOverUIObject() => EventSystem.IsPointerOverUI();
+
+    /// <summary>
+    /// Where the camera's ray through the pointer meets the plane: behind the camera for a negative
+    /// distance, the ray's origin for a ray parallel to the plane.
+    /// </summary>
+    public static float3 ScreenPointOnPlane(this Plane plane, Camera camera)
+    {
+        var ray = camera.ScreenPointToRay(Pointer.Position);
+        var denominator = float3.Dot(ray.Direction, plane.Normal);
+        var distance = MathF.Abs(denominator) < float.Epsilon * 8f
+            ? 0f
+            : (-float3.Dot(ray.Origin, plane.Normal) - plane.D) / denominator;
+        return ray.GetPoint(distance);
+    }
+
+    /// <summary>Sets the scaling mode of the system and of every active system below it.</summary>
+    public static void ChangeParticleScalingMode(this ParticleSystem particle, ParticleScalingMode scalingMode)
+    {
+        particle.ScalingMode = scalingMode;
+        foreach (var child in particle.GetComponentsInChildren<ParticleSystem>()) child.ScalingMode = scalingMode;
+    }
+
+    public static void ApplyRectTransformData(this RectTransform rectTransform, RectTransformData rectTransformData) =>
+        rectTransformData.ApplyDataTo(rectTransform);
+
+    private static void Fade(CanvasGroup group, float alpha, float duration, Action? callBack, bool unscaled)
+    {
+        EngineOf(group).Kill(group);
+        var tween = group.TweenAlpha(alpha, duration).SetUnscaledTime(unscaled);
+        if (callBack != null) tween.OnComplete(callBack);
+    }
+
+    private static void ScaleTo(Transform transform, float3 scale, float duration, Action? callback, float delay)
+    {
+        transform.KillTweens();
+        var tween = transform.TweenScale(scale, duration);
+        // The delay goes first: a finished zero-length tween would otherwise run its callback before waiting.
+        if (delay > 0f) tween.SetDelay(delay);
+        if (callback != null) tween.OnComplete(callback);
+    }
+
+    private static TweenHandle FontSize(TweenEngine engine, Text text, int size, float duration) =>
+        engine.To(text, () => text.FontSize, v => text.FontSize = (int)MathF.Round(v), size, duration);
+
+    private static void PlayFontSizeGhost(TweenEngine engine, Text text, int destinationFontSize)
+    {
+        var ghost = CopyText(text);
+        engine.Sequence()
+            .SetTarget(ghost)
+            .Append(FontSize(engine, ghost, destinationFontSize, 0.4f))
+            .Join(ghost.TweenAlpha(0f, 0.4f))
+            .InsertCallback(0.5f, () => SceneObject.Destroy(ghost.SceneObject));
+    }
+
+    /// <summary>A copy of the text's object (rectangle and look) placed last under the same parent.</summary>
+    private static Text CopyText(Text text)
+    {
+        var source = text.RectTransform;
+        var rect = RectTransform.Create(text.SceneObject.Name, source.Parent);
+        TransformHelper.CloneRectTransform(rect, source);
+        rect.LocalRotation = source.LocalRotation;
+        rect.LocalScale = source.LocalScale;
+        rect.SceneObject.Layer = text.SceneObject.Layer;
+        rect.SceneObject.Tag = text.SceneObject.Tag;
+        var copy = rect.SceneObject.AddComponent<Text>();
+        copy.Value = text.Value;
+        copy.FontSize = text.FontSize;
+        copy.Alignment = text.Alignment;
+        copy.Wrap = text.Wrap;
+        copy.AutoSize = text.AutoSize;
+        copy.MinFontSize = text.MinFontSize;
+        copy.MaxFontSize = text.MaxFontSize;
+        copy.Color = text.Color;
+        copy.RaycastTarget = text.RaycastTarget;
+        return copy;
+    }
+
+    private static RectTransform ContentOf(ScrollRect scrollView) =>
+        scrollView.Content ?? throw new InvalidOperationException("The scroll view has no content rectangle.");
+
+    private static TweenEngine EngineOf(Component component) => component.SceneObject.Runtime.GetSystem<TweenEngine>();
 
     private static bool Approximately(float a, float b) =>
         Math.Abs(b - a) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8f);

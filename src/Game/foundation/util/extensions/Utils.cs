@@ -1,6 +1,7 @@
 using Engine.Mathematics;
+using Engine.Rendering;
 
-/// <summary>Game utilities over lists and arcs; random draws come from the shared generator.</summary>
+/// <summary>Game utilities over lists, arcs and screen points; random draws come from the shared generator.</summary>
 public static class Utils
 {
     /// <summary>Round-robin merge: element 0 of every list in order, then element 1, … The inputs stay unchanged.</summary>
@@ -56,6 +57,22 @@ public static class Utils
         var point = float3.Lerp(start, end, t);
         point.Y += height * (1f - 4f * (t - 0.5f) * (t - 0.5f));
         return point;
+    }
+
+    public static bool IsPointerOverUIObject() => ExtensionMethods.IsPointerOverUIObject();
+
+    /// <summary>
+    /// Where the main camera's ray through a screen point meets the level plane y = <paramref name="height"/>;
+    /// the zero vector when the ray runs parallel to it or meets it only behind the camera.
+    /// </summary>
+    public static float3 GetWorldPosition(float3 screenPosition, float height)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        var ray = camera.ScreenPointToRay(new float2(screenPosition.X, screenPosition.Y));
+        var denominator = float3.Dot(ray.Direction, float3.UnitY);
+        if (MathF.Abs(denominator) < float.Epsilon * 8f) return float3.Zero;
+        var distance = float3.Dot(new float3(0f, height, 0f) - ray.Origin, float3.UnitY) / denominator;
+        return distance > 0f ? ray.GetPoint(distance) : float3.Zero;
     }
 
     private static void GenerateCombinations(List<int> indices, int start, List<int> current, List<List<int>> result)

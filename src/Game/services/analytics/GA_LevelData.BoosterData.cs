@@ -1,0 +1,8 @@
+public partial class GA_LevelData
+{
+    [Serializable]
+    public class BoosterData
+    {
+        public int BoosterUsed;
+    }
+}

@@ -1,0 +1,8 @@
+public partial class GA_LevelData
+{
+    [Serializable]
+    public class MonetizationData
+    {
+        public int RVWatched;
+    }
+}

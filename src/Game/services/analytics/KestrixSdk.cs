@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Engine.Core;
+using Engine.Logging;
+
+/// <summary>
+/// The desktop's publisher SDK: each call is appended as one JSON line to "analytics.jsonl" in the
+/// data folder. A failed write is warned about once and never reaches the game.
+/// </summary>
+public sealed class KestrixSdk : RuntimeSystem
+{
+    public const string FileName = "analytics.jsonl";
+
+    private bool _warned;
+
+    public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+
+    public void MissionStarted(in KestrixMission mission, Dictionary<string, object> data) =>
+        Append(Line("mission_started", mission, data));
+
+    public void MissionStep(in KestrixMission mission, Dictionary<string, object> data) =>
+        Append(Line("mission_step", mission, data));
+
+    public void MissionFailed(in KestrixMission mission, Dictionary<string, object> data, string failReason)
+    {
+        var line = Line("mission_failed", mission, data);
+        line["fail_reason"] = failReason;
+        Append(line);
+    }
+
+    public void MissionCompleted(in KestrixMission mission, Dictionary<string, object> data, in KestrixReward reward)
+    {
+        var line = Line("mission_completed", mission, data);
+        line["reward"] = Reward(reward);
+        Append(line);
+    }
+
+    public void MissionAbandoned(in KestrixMission mission, Dictionary<string, object> data, in KestrixReward reward)
+    {
+        var line = Line("mission_abandoned", mission, data);
+        line["reward"] = Reward(reward);
+        Append(line);
+    }
+
+    public void PowerUpUsed(string missionId, string missionType, int missionAttempt, string powerUpName) =>
+        Append(new Dictionary<string, object>
+        {
+            ["event"] = "powerup_used",
+            ["mission_id"] = missionId,
+            ["mission_type"] = missionType,
+            ["mission_attempt"] = missionAttempt,
+            ["powerup_name"] = powerUpName,
+        });
+
+    private static Dictionary<string, object> Line(string name, in KestrixMission mission, Dictionary<string, object> data) => new()
+    {
+        ["event"] = name,
+        ["mission"] = new Dictionary<string, object>
+        {
+            ["is_tutorial"] = mission.IsTutorial,
+            ["mission_type"] = mission.MissionType,
+            ["mission_name"] = mission.MissionName,
+            ["mission_id"] = mission.MissionId,
+            ["mission_attempt"] = mission.MissionAttempt,
+        },
+        ["data"] = data,
+    };
+
+    private static Dictionary<string, object> Reward(in KestrixReward reward) => new()
+    {
+        ["name"] = reward.RewardName,
+        ["currencies"] = new object[]
+        {
+            new Dictionary<string, object> { ["name"] = reward.CurrencyName, ["type"] = reward.CurrencyType, ["amount"] = reward.Amount },
+        },
+    };
+
+    private void Append(Dictionary<string, object> line)
+    {
+        try
+        {
+            var file = FilePath;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.AppendAllText(file, JsonSerializer.Serialize(line) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_warned) return;
+            _warned = true;
+            Log.Warning($"Analytics could not be written to {FilePath}: {e.Message}");
+        }
+    }
+}

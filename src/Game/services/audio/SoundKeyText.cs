@@ -1,0 +1,17 @@
+namespace QuorvGames.Template;
+
+/// <summary>The library key "{0}.{1}" (enum type name, member name) of each value, formed once per value.</summary>
+internal static class SoundKeyText<TEnum> where TEnum : struct, Enum
+{
+    private static readonly Dictionary<TEnum, string> s_Texts = new();
+
+    public static string Of(TEnum value)
+    {
+        if (!s_Texts.TryGetValue(value, out var text))
+        {
+            text = string.Format("{0}.{1}", typeof(TEnum).Name, value);
+            s_Texts.Add(value, text);
+        }
+        return text;
+    }
+}

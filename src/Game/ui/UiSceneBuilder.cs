@@ -1,0 +1,114 @@
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>
+/// Builds the level scene's interface: the panel registry with the in-game panel on its own overlay
+/// canvas (1080×1920 portrait reference), the level label at the top and the win-progress bar under it.
+/// Shapes are procedural sprites the host draws by name.
+/// </summary>
+public static class UiSceneBuilder
+{
+    public const string RoundedRectSprite = "RoundedRect";
+
+    public static readonly Color LabelColor = Color.white;
+    public static readonly Color LabelPlateColor = new(0.08f, 0.1f, 0.22f, 0.55f);
+    public static readonly Color BarFrameColor = new(0.1f, 0.13f, 0.28f, 0.9f);
+    public static readonly Color BarFillColor = new(0.38f, 0.9f, 0.46f, 1f);
+
+    private const float LabelTop = 80f;
+    private static readonly float2 LabelSize = new(520, 110);
+    private const float BarTop = 220f;
+    private const float BarPadding = 14f;
+    private const float BarHeight = 64f;
+    private const float FillHeight = BarHeight - 2 * BarPadding;
+
+    private static readonly Prefab Template = new("UIManager", BuildRegistry);
+
+    /// <summary>Instantiates the registry and its panels; the registry files them as it is created.</summary>
+    public static UIManager Build() => SceneObject.Instantiate(Template).GetComponent<UIManager>()!;
+
+    private static void BuildRegistry(SceneObject root)
+    {
+        root.AddComponent<UIManager>();
+        BuildIngamePanel(root.Transform);
+    }
+
+    private static IngamePanel BuildIngamePanel(Transform parent)
+    {
+        var rect = RectTransform.Create(IngamePanel.Id, parent);
+        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
+        BuildLevelLabel(rect);
+        BuildProgressBar(rect);
+        return rect.SceneObject.AddComponent<IngamePanel>();
+    }
+
+    private static LevelUI BuildLevelLabel(RectTransform panel)
+    {
+        var rect = TopCentred("LevelUI", panel, LabelTop, LabelSize);
+        Plate(rect, LabelPlateColor, LabelSize.Y / 2);
+        var text = RectTransform.Create("LevelText", rect);
+        Stretch(text);
+        var label = text.SceneObject.AddComponent<Text>();
+        label.Value = "Level 1";
+        label.FontSize = 72;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = false;
+        label.Color = LabelColor;
+        label.RaycastTarget = false;
+        var levelUI = rect.SceneObject.AddComponent<LevelUI>();
+        levelUI._levelDisplayText = label;
+        return levelUI;
+    }
+
+    private static ProgressBarUI BuildProgressBar(RectTransform panel)
+    {
+        const float maxWidth = ProgressBarUI.DefaultMaxWidth;
+        var bar = TopCentred("ProgressBar", panel, BarTop, new float2(maxWidth + 2 * BarPadding, BarHeight));
+        var frame = Plate(bar, BarFrameColor, BarHeight / 2);
+        var fill = RectTransform.Create("Fill", bar);
+        fill.AnchorMin = fill.AnchorMax = new float2(0, 0.5f);
+        fill.Pivot = new float2(0, 0.5f);
+        fill.AnchoredPosition = new float2(BarPadding, 0);
+        fill.SizeDelta = new float2(0, FillHeight);
+        Plate(fill, BarFillColor, FillHeight / 2);
+        var progress = bar.SceneObject.AddComponent<ProgressBarUI>();
+        progress.progressImage = frame;
+        progress._fillImage = fill;
+        progress.MaxWidth = maxWidth;
+        return progress;
+    }
+
+    private static RectTransform TopCentred(string name, RectTransform parent, float top, float2 size)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = rect.AnchorMax = new float2(0.5f, 1f);
+        rect.Pivot = new float2(0.5f, 1f);
+        rect.AnchoredPosition = new float2(0, -top);
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    private static void Stretch(RectTransform rect)
+    {
+        rect.AnchorMin = float2.Zero;
+        rect.AnchorMax = float2.One;
+        rect.SizeDelta = float2.Zero;
+        rect.AnchoredPosition = float2.Zero;
+    }
+
+    /// <summary>A rounded rectangle that takes no pointer, so the board below stays reachable.</summary>
+    private static Image Plate(RectTransform rect, Color color, float cornerRadius)
+    {
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = new Sprite(RoundedRectSprite) { CornerRadius = cornerRadius };
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+}

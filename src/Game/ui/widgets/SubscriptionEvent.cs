@@ -1,0 +1,14 @@
+namespace QuorvGames;
+
+/// <summary>One multicast callback without arguments that visibility controllers raise around a show or hide.</summary>
+public sealed class SubscriptionEvent
+{
+    public Action? sEvent;
+
+    public void Subscribe(Action listener) => sEvent += listener;
+
+    /// <summary>Removes the last registration of an equal listener; an absent one is ignored.</summary>
+    public void Unsubscribe(Action listener) => sEvent -= listener;
+
+    public void Invoke() => sEvent?.Invoke();
+}
