@@ -36,6 +36,8 @@ public sealed class GameHost : IDisposable
         if (options.Seed is { } seed) Rng.InitState(seed);
         _renderer = new FrameRenderer(_runtime, audioReady);
         _stats = new FrameStats(options.Frames);
+        // The host's own look-at scene is known only here, never to the game.
+        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         GameBoot.Start(_runtime, options.Scene);
     }
 

@@ -52,13 +52,26 @@ public sealed class DrawList
     public void EndWorld()
     {
         WorldCount = Count;
-        _items.AsSpan(0, WorldCount).Sort(default(WorldOrder));
+        // Insertion sort: the order barely changes from frame to frame, and the library sort would box the comparer.
+        var items = _items;
+        for (var i = 1; i < WorldCount; i++)
+        {
+            if (WorldOrder.Compare(items[i - 1], items[i]) <= 0) continue;
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && WorldOrder.Compare(items[j], item) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     /// <summary>Opaque first (by queue), then transparent by queue, sorting order and distance, farthest first.</summary>
-    private readonly struct WorldOrder : IComparer<DrawCommand>
+    private static class WorldOrder
     {
-        public int Compare(DrawCommand a, DrawCommand b)
+        public static int Compare(in DrawCommand a, in DrawCommand b)
         {
             if (a.Transparent != b.Transparent) return a.Transparent ? 1 : -1;
             if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
