@@ -33,10 +33,12 @@ void main()
     body = mix(body, body * base.rgb * 1.15, (1.0 - wrapped) * 0.35);
 
     float nh = max(dot(n, h), 0.0);
-    float spec = pow(nh, 60.0) * 0.75 + pow(nh, 10.0) * 0.12;
+    float spec = pow(nh, 90.0) * 0.6 + pow(nh, 16.0) * 0.22;
+    // A soft sky sheen on faces that look up, so flat tops read as wet and glossy.
+    float sky = pow(clamp(n.y, 0.0, 1.0), 3.0) * pow(1.0 - max(dot(n, v), 0.0), 1.2) * 0.22;
     float rim = pow(1.0 - max(dot(n, v), 0.0), 2.5);
 
-    vec3 color = body + lightColor * spec + mix(base.rgb, vec3(1.0), 0.6) * rim * 0.3 + emission;
+    vec3 color = body + lightColor * spec + vec3(sky) + mix(base.rgb, vec3(1.0), 0.6) * rim * 0.3 + emission;
     float alpha = base.a;
     if (surface == 2) alpha = clamp(alpha + spec + rim * 0.15, 0.0, 1.0);
     finalColor = vec4(color, alpha);

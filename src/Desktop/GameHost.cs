@@ -21,6 +21,7 @@ public sealed class GameHost : IDisposable
     private readonly Runtime _runtime;
     private readonly FrameRenderer _renderer;
     private readonly FrameStats _stats;
+    private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady)
@@ -35,6 +36,11 @@ public sealed class GameHost : IDisposable
         });
         if (options.Seed is { } seed) Rng.InitState(seed);
         _renderer = new FrameRenderer(_runtime, audioReady);
+        if (audioReady)
+        {
+            _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
+            _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
+        }
         _stats = new FrameStats(options.Frames);
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
@@ -61,6 +67,7 @@ public sealed class GameHost : IDisposable
             TrackFocus();
             FeedInput(box);
             _runtime.Step(_options.Frames > 0 ? Math.Max(dt, 1e-4f) : dt);
+            _audio?.Update();
             _renderer.Draw(box);
             frame++;
             if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
@@ -104,6 +111,7 @@ public sealed class GameHost : IDisposable
     {
         _renderer.Dispose();
         _runtime.Dispose();
+        _audio?.Dispose();
         Log.Info("JellyVolley closed");
     }
 }

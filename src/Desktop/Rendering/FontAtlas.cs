@@ -89,10 +89,10 @@ public sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         float x1 = x0 + g.Width * size, y1 = y0 - g.Height * size;
         float u0 = g.Source.X / _texWidth, v0 = g.Source.Y / _texHeight;
         float u1 = (g.Source.X + g.Source.Width) / _texWidth, v1 = (g.Source.Y + g.Source.Height) / _texHeight;
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(x0, y0, 0f);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(x0, y1, 0f);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(x1, y1, 0f);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(x1, y0, 0f);
     }
 
     private int Lookup(int codepoint)

@@ -44,10 +44,10 @@ public sealed class SpritePainter
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x, y + h);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x, y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x + w, y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex3f(x, y + h, 0f);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex3f(x, y, 0f);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex3f(x + w, y, 0f);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex3f(x + w, y + h, 0f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

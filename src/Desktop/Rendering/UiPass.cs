@@ -55,6 +55,7 @@ public sealed class UiPass
         Rlgl.PushMatrix();
         var unturned = c.Angle == 0f;
         Rlgl.Translatef(unturned ? MathF.Round(c.Center.X * 2f) * 0.5f : c.Center.X, unturned ? MathF.Round(c.Center.Y * 2f) * 0.5f : c.Center.Y, 0);
+        Rlgl.Translatef(0, 0, -0.5f); // inside the 2D view's depth range rather than on its near plane
         if (!unturned) Rlgl.Rotatef(c.Angle * 180f / MathF.PI, 0, 0, 1);
         Rlgl.Scalef(1, c.Size.Y < 0 ? 1 : -1, 1);
     }
