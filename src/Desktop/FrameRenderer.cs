@@ -35,13 +35,13 @@ public sealed class FrameRenderer : IDisposable
     private Letterbox _box;
     private int _fps = -1;
 
-    public FrameRenderer(Runtime runtime, bool audioReady)
+    public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
     {
         _runtime = runtime;
         AudioReady = audioReady;
         var content = runtime.Assets.ContentRoot;
         _textures = new TextureCache(content);
-        _font = FontAtlas.Load(Path.Combine(content, FontPath), GlyphSet.Build(content));
+        _font = FontAtlas.Load(font.GetAwaiter().GetResult());
         if (_font == null) Log.Error($"Font '{FontPath}' could not be loaded from {content}: texts are not drawn");
         else runtime.GetSystem<UiSystem>().TextMeasurer = new FontTextMeasurer(_font);
         _shader = JellyShader.Load(Path.Combine(content, "shaders"));

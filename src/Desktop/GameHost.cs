@@ -24,7 +24,7 @@ public sealed class GameHost : IDisposable
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
 
-    public GameHost(HostOptions options, string dataFolder, bool audioReady)
+    public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
         _options = options;
         _runtime = new Runtime(new RuntimeOptions
@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
             ScreenHeight = DefaultHeight,
         });
         if (options.Seed is { } seed) Rng.InitState(seed);
-        _renderer = new FrameRenderer(_runtime, audioReady);
+        _renderer = new FrameRenderer(_runtime, audioReady, font);
         if (audioReady)
         {
             _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
@@ -71,15 +71,14 @@ public sealed class GameHost : IDisposable
             _renderer.Draw(box);
             frame++;
             if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
-            if (_options.Frames > 0 && frame >= _options.Frames)
-            {
-                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
-                _renderer.Present();
-                _stats.EndFrame();
-                break;
-            }
             _renderer.Present();
             _stats.EndFrame();
+            if (_options.Frames > 0 && frame >= _options.Frames)
+            {
+                // After the last frame is counted: the picture stays in its texture, and saving it is not frame work.
+                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
+                break;
+            }
             ApplyFrameRate();
         }
         _runtime.Quit();

@@ -39,7 +39,7 @@ internal static class HostDemoOverlay
         for (var i = 0; i < Icons.Length; i++)
         {
             var x = 80 + (i % 8) * 132;
-            var y = 200 - (i / 8) * 120;
+            var y = 300 - (i / 8) * 120;
             Box(Icons[i], root, new float2(0, 0), new float2(x - 50, y - 50), new float2(100, 100), new Sprite(Icons[i]), IconColor(i));
         }
         Label("Footer", root, new float2(0.5f, 0), new float2(0, 10), new float2(1000, 50), "Host demo · glyphs × ✓ … — drawn by the desktop host", 30, TextAnchor.MiddleCenter);

@@ -47,15 +47,23 @@ public sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
 
     public float LineHeight => LineSpacing;
 
-    /// <summary>Loads the font file with the given code points; null (and a warning) when it cannot be read.</summary>
-    public static FontAtlas? Load(string path, int[] codepoints)
+    /// <summary>Uploads a prepared font's atlas; null when it could not be read.</summary>
+    public static FontAtlas? Load(FontFile? file)
     {
-        if (!File.Exists(path)) return null;
-        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontAtlas(font, codepoints);
+        if (file == null || file.Atlas.Width == 0) return null;
+        var font = new Font
+        {
+            BaseSize = LoadSize,
+            GlyphCount = file.Count,
+            GlyphPadding = FontFile.Padding,
+            Glyphs = file.Glyphs,
+            Recs = file.Recs,
+            Texture = Raylib.LoadTextureFromImage(file.Atlas),
+        };
+        Raylib.UnloadImage(file.Atlas);
+        if (font.Texture.Id == 0) return null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontAtlas(font, file.Codepoints);
     }
 
     public float Advance(int codepoint) => _glyphs[Lookup(codepoint)].Advance;
