@@ -1,16 +1,14 @@
+using QuorvGames.Template;
+
 /// <summary>
-/// The one route from board play to sound and haptics. It does nothing until the sound and haptics
-/// managers are wired in, so every call site already stands where its feedback belongs.
+/// The one route from board play to sound and haptics: both managers are scene singletons, and a
+/// board built without them (tests, tools) simply stays silent.
 /// </summary>
 internal static class BoardFeedback
 {
-    public static void Play(SFX sfx)
-    {
-        // HOOK(lead): SoundManager.Instance.PlaySFX(sfx, 1f) once the sound manager exists.
-    }
+    public static void Play(SFX sfx) => SoundManager.Instance?.PlaySFX(sfx, 1f);
 
-    public static void Haptic(HapticTypes type)
-    {
-        // HOOK(lead): HapticManager.PlayFlashHaptic(type) once the haptics manager exists.
-    }
+    public static void Play(GeneralSFX sfx) => SoundManager.Instance?.PlaySFX(sfx, 1f);
+
+    public static void Haptic(HapticTypes type) => HapticManager.Instance?.PlayFlashHaptic(type);
 }
