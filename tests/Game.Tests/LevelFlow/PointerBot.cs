@@ -30,6 +30,14 @@ public sealed class PointerBot
         _random = new XorShiftRandom(seed);
     }
 
+    /// <summary>Starts a new game's count with the draw sequence of <paramref name="seed"/>.</summary>
+    public void Reset(int seed)
+    {
+        _random.Reseed(seed);
+        Turns = 0;
+        RefusedDrops = 0;
+    }
+
     public int Turns { get; private set; }
 
     public int RefusedDrops { get; private set; }
@@ -84,7 +92,9 @@ public sealed class PointerBot
         return checker != null && checker.brokenObstacleCount >= level.ObstacleSpawner.MaxObstacleCount;
     }
 
-    private bool WaitUntilReady() => _headless.StepUntil(IsReady, SettleFrames);
+    private static readonly Func<bool> Ready = IsReady;
+
+    private bool WaitUntilReady() => _headless.StepUntil(Ready, SettleFrames);
 
     private static bool IsReady()
     {
@@ -101,7 +111,10 @@ public sealed class PointerBot
     {
         var camera = Camera.Main!;
         var from = Screen(camera, bubbles.Transform.Position);
-        var target = level.Board.GetSlotPosition(cell.x, cell.y) - level.DragController.OffsetPosition;
+        // A cell reaches from its slot's centre to the next slot's centre: aim at the middle of that span.
+        var slot = level.Board.BoardData.SlotSize;
+        var target = level.Board.GetSlotPosition(cell.x, cell.y) + new float3(slot.x * 0.5f, 0f, slot.y * 0.5f)
+            - level.DragController.OffsetPosition;
         var to = Screen(camera, target);
         _headless.PointerDown(from.X, from.Y);
         _headless.Step();
@@ -145,7 +158,29 @@ public sealed class PointerBot
                     bestCell = new int2(x, y);
                 }
         }
-        return best != null;
+        return best != null || ChoosePour(level, out best, out bestCell);
+    }
+
+    /// <summary>No shape fits in its own form: one that an empty area can hold is poured into it.</summary>
+    private static bool ChoosePour(LevelController level, out Bubbles? best, out int2 bestCell)
+    {
+        foreach (var bubbles in level.BubblesSpawner.BubblesLs)
+        {
+            if (!bubbles.isMovable) continue;
+            foreach (var region in level.Board.regionLs)
+            {
+                if (region.Item != null || !bubbles.IsFitInRegion(region)) continue;
+                foreach (var cell in region.NearIndices)
+                {
+                    best = bubbles;
+                    bestCell = cell;
+                    return true;
+                }
+            }
+        }
+        best = null;
+        bestCell = default;
+        return false;
     }
 
     /// <summary>Pieces of the same colour the placement joins (its own included), less a little for height; none when it does not fit.</summary>

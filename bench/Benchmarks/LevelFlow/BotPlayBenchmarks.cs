@@ -1,0 +1,68 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Testing;
+using Game.Scenes;
+using Game.Tests.LevelFlow;
+
+namespace Benchmarks.LevelFlow;
+
+/// <summary>
+/// The pointer bot playing level 1 from its first frame to its end, headless, with the whole main scene
+/// (services, panels, level object). The level is loaded before each run and not measured; divide the
+/// time and the allocation per run by <see cref="FramesPerRun"/> for the per-frame figures.
+/// </summary>
+[MemoryDiagnoser]
+public class BotPlayBenchmarks
+{
+    public const int Seed = 7;
+    public const int TurnBudget = 400;
+
+    private HeadlessRuntime _headless = null!;
+
+    private PointerBot _bot = null!;
+
+    /// <summary>Frames one run steps; the same every run (seeded bot, seeded dock).</summary>
+    public static int FramesPerRun { get; private set; }
+
+    [GlobalSetup(Target = nameof(PlayLevelOne))]
+    public void Setup()
+    {
+        _headless = new HeadlessRuntime();
+        GameBoot.Start(_headless.Runtime, GameBoot.MainScene);
+        _bot = new PointerBot(_headless, Seed);
+        for (var i = 0; i < 3; i++)
+        {
+            ReloadLevel();
+            var start = _headless.Runtime.Time.FrameCount;
+            PlayLevelOne();
+            FramesPerRun = _headless.Runtime.Time.FrameCount - start;
+        }
+        Console.WriteLine($"// frames per run: {FramesPerRun}, turns: {_bot.Turns}, outcome: {_bot.State()}");
+    }
+
+    /// <summary>A running level with nothing touched: the main scene's and the level object's own frame cost.</summary>
+    [GlobalSetup(Target = nameof(IdleLevelFrame))]
+    public void SetupIdle()
+    {
+        _headless = new HeadlessRuntime();
+        GameBoot.Start(_headless.Runtime, GameBoot.MainScene);
+        _headless.StepSeconds(3f);
+    }
+
+    [Benchmark]
+    public void IdleLevelFrame() => _headless.Step();
+
+    [IterationSetup(Target = nameof(PlayLevelOne))]
+    public void ReloadLevel()
+    {
+        Engine.Mathematics.Rng.InitState(Seed);
+        _bot.Reset(Seed);
+        LevelManager.Instance!.LoadLevel();
+        _headless.StepUntil(static () => LevelController.Instance is { IsStarted: true } && !LevelManager.Instance!.IsLoading, 60);
+    }
+
+    [Benchmark]
+    public PointerBot.Outcome PlayLevelOne() => _bot.Play(TurnBudget);
+
+    [GlobalCleanup]
+    public void Cleanup() => _headless.Dispose();
+}
