@@ -57,8 +57,7 @@ public static class BoardPrefabs
         outline.Size = new float2(1.05f, 1.05f);
         outline.Color = BoardSceneValues.OutlineColor;
 
-        var label = Child(root.Transform, "RegionText", new float3(0f, BoardSceneValues.PieceHeight, 0f));
-        label.SetActive(false);
+        var label = RegionTextPrefab.Build(root.Transform, BoardSceneValues.PieceHeight);
 
         piece.firstRenderer = first;
         piece.secondRenderer = second;

@@ -14,4 +14,6 @@ public sealed class BoardScene
     public required Transform ObstacleBoard { get; init; }
 
     public required BoardData BoardData { get; init; }
+
+    public required DragController DragController { get; init; }
 }

@@ -30,8 +30,10 @@ public static class BoardSceneBuilder
         var camera = BuildCamera(
             dock.Transform.Position.Z - BoardSceneValues.DockReach,
             obstacleBoard.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
+        board.levelSO = level;
+        var drag = BuildDragController(board, dock);
         dock.SpawnNewTurn();
-        return new BoardScene { Camera = camera, Board = board, Dock = dock, ObstacleBoard = obstacleBoard, BoardData = boardData };
+        return new BoardScene { Camera = camera, Board = board, Dock = dock, ObstacleBoard = obstacleBoard, BoardData = boardData, DragController = drag };
     }
 
     private static Camera BuildCamera(float nearZ, float farZ)
@@ -78,6 +80,19 @@ public static class BoardSceneBuilder
         renderer.Mesh = Mesh.Plane;
         renderer.SharedMaterial = new Material(name: "ObstacleArea") { Color = BoardSceneValues.ObstacleAreaColor };
         return area;
+    }
+
+    /// <summary>The dragged shape floats this far beyond the finger, so the finger does not hide it.</summary>
+    private static readonly float3 DragOffset = new(0f, 0f, 2f);
+
+    private static DragController BuildDragController(Board board, BubblesSpawner dock)
+    {
+        var drag = new SceneObject("DragController").AddComponent<DragController>();
+        drag._board = board;
+        drag._bubblesSpawner = dock;
+        drag.OffsetPosition = DragOffset;
+        drag.Init();
+        return drag;
     }
 
     private static BubblesSpawner BuildDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard, bool isDeveloperMode)
