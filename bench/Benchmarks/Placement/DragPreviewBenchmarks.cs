@@ -18,7 +18,7 @@ public class DragPreviewBenchmarks
     private const int Height = 14;
 
     private HeadlessRuntime _headless = null!;
-    private Board _board = null!;
+    private global::Board _board = null!;
     private Bubbles _square = null!;
     private MultiColorBubbles _twoColor = null!;
     private int _flip;
@@ -29,7 +29,7 @@ public class DragPreviewBenchmarks
         _headless = new HeadlessRuntime();
         var colors = new[] { Color("red"), Color("green"), Color("blue") };
         var data = DataAsset.Create<BoardData>("BoardData");
-        _board = new SceneObject("Board").AddComponent<Board>();
+        _board = new SceneObject("Board").AddComponent<global::Board>();
         _board._boardData = data;
         _board._slotPrefab = BoardPrefabs.Slot;
         _board.GenerateBoard(Width, Height);
