@@ -9,6 +9,7 @@ public sealed class FrameStats
     private readonly List<double> _frameMs;
     private long _allocatedAtWarm = -1;
     private int _framesAtWarm;
+    private long _allocatedAtEnd;
     private long _lastTicks = Stopwatch.GetTimestamp();
 
     public FrameStats(int expectedFrames) => _frameMs = new List<double>(Math.Max(16, expectedFrames));
@@ -23,9 +24,11 @@ public sealed class FrameStats
         _frameMs.Add((now - _lastTicks) * 1000.0 / Stopwatch.Frequency);
         _lastTicks = now;
         Frames++;
+        // Read at every frame's end, so work after the last frame (quit, screenshot) is not charged to frames.
+        _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         if (Frames == WarmupFrames)
         {
-            _allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            _allocatedAtWarm = _allocatedAtEnd;
             _framesAtWarm = Frames;
         }
     }
@@ -39,7 +42,7 @@ public sealed class FrameStats
         double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
         var perFrame = _allocatedAtWarm < 0 || Frames <= _framesAtWarm
             ? 0
-            : (GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarm) / (double)(Frames - _framesAtWarm);
+            : (_allocatedAtEnd - _allocatedAtWarm) / (double)(Frames - _framesAtWarm);
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, {perFrame:F0} managed bytes allocated per frame");
     }

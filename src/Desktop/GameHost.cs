@@ -21,9 +21,10 @@ public sealed class GameHost : IDisposable
     private readonly Runtime _runtime;
     private readonly FrameRenderer _renderer;
     private readonly FrameStats _stats;
+    private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
 
-    public GameHost(HostOptions options, string dataFolder, bool audioReady)
+    public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
         _options = options;
         _runtime = new Runtime(new RuntimeOptions
@@ -34,8 +35,15 @@ public sealed class GameHost : IDisposable
             ScreenHeight = DefaultHeight,
         });
         if (options.Seed is { } seed) Rng.InitState(seed);
-        _renderer = new FrameRenderer(_runtime, audioReady);
+        _renderer = new FrameRenderer(_runtime, audioReady, font);
+        if (audioReady)
+        {
+            _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
+            _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
+        }
         _stats = new FrameStats(options.Frames);
+        // The host's own look-at scene is known only here, never to the game.
+        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         GameBoot.Start(_runtime, options.Scene);
     }
 
@@ -59,18 +67,18 @@ public sealed class GameHost : IDisposable
             TrackFocus();
             FeedInput(box);
             _runtime.Step(_options.Frames > 0 ? Math.Max(dt, 1e-4f) : dt);
+            _audio?.Update();
             _renderer.Draw(box);
             frame++;
             if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
-            if (_options.Frames > 0 && frame >= _options.Frames)
-            {
-                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
-                _renderer.Present();
-                _stats.EndFrame();
-                break;
-            }
             _renderer.Present();
             _stats.EndFrame();
+            if (_options.Frames > 0 && frame >= _options.Frames)
+            {
+                // After the last frame is counted: the picture stays in its texture, and saving it is not frame work.
+                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
+                break;
+            }
             ApplyFrameRate();
         }
         _runtime.Quit();
@@ -102,6 +110,7 @@ public sealed class GameHost : IDisposable
     {
         _renderer.Dispose();
         _runtime.Dispose();
+        _audio?.Dispose();
         Log.Info("JellyVolley closed");
     }
 }

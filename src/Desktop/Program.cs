@@ -28,11 +28,14 @@ public static class Program
             return 2;
         }
 
+        // Glyphs are rasterised while the window and the audio device open.
+        var contentRoot = Engine.Assets.AssetDatabase.DefaultContentRoot;
+        var font = Rendering.FontFile.Prepare(Path.Combine(contentRoot, FrameRenderer.FontPath), contentRoot);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Log.AddSink(new ConsoleSink());
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(GameHost.DefaultWidth, GameHost.DefaultHeight, Game.GameInfo.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -49,7 +52,7 @@ public static class Program
         int code;
         try
         {
-            using var host = new GameHost(options, dataFolder, audioReady);
+            using var host = new GameHost(options, dataFolder, audioReady, font);
             host.Run(sinceStart);
             if (options.Frames > 0) Console.WriteLine(host.Stats.Summary());
             code = 0;

@@ -375,12 +375,17 @@ public sealed class Runtime : IDisposable
     private void ActivateTree(SceneObject obj)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components, out var count);
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (_buildDepth > 0 && _deferred.Contains(c)) continue;
             if (!c.IsDestroyed && obj.ActiveInHierarchy) ActivateComponent(c);
         }
-        foreach (var child in obj.Transform.Children.ToArray()) ActivateTree(child.SceneObject);
+        Release(components, count);
+        var children = Snapshot(obj.Transform.Children, out count);
+        for (var i = 0; i < count; i++) ActivateTree(children[i].SceneObject);
+        Release(children, count);
     }
 
     /// <summary>The root may already read inactive (its switch just turned off); below it, inactive subtrees were already off.</summary>
@@ -388,9 +393,31 @@ public sealed class Runtime : IDisposable
     {
         if (!isRoot && !obj.ActiveSelf) return;
         obj.Epoch++;
-        foreach (var c in obj.Components.ToArray())
-            if (c.EnabledCalled) DisableComponent(c);
-        foreach (var child in obj.Transform.Children.ToArray()) DeactivateTree(child.SceneObject, false);
+        var components = Snapshot(obj.Components, out var count);
+        for (var i = 0; i < count; i++)
+            if (components[i].EnabledCalled) DisableComponent(components[i]);
+        Release(components, count);
+        var children = Snapshot(obj.Transform.Children, out count);
+        for (var i = 0; i < count; i++) DeactivateTree(children[i].SceneObject, false);
+        Release(children, count);
+    }
+
+    // Callbacks may add or remove components and children while a tree switches, so it walks a
+    // copy; pooled copies keep showing and hiding objects free of allocation.
+    private static T[] Snapshot<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        if (count == 0) return [];
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
+    }
+
+    private static void Release<T>(T[] copy, int count)
+    {
+        if (count == 0) return;
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);

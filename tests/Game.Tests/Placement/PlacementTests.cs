@@ -183,4 +183,21 @@ public class PlacementTests
         Assert.Equal(new HashSet<int2> { new(1, 1), new(2, 1), new(1, 2), new(2, 2) }, PlacementFixture.CellsOf(board, bubbles));
         Assert.Contains(board.regionLs, r => r.Item != null && r.Size == 4);
     }
+
+    [Fact]
+    public void The_collision_check_finds_the_shapes_area_and_the_piece_areas_touching_it()
+    {
+        using var headless = new HeadlessRuntime();
+        var board = BoardFixture.FromLayout("....g/b..../b....");
+        var bubbles = PlacementFixture.Shape("11");
+        Assert.True(board.PlaceBubbles(bubbles, new int2(1, 0), NoStep));
+
+        board.CheckBubblesCollides(bubbles, out var bubblesRegion, out var collideRegions);
+
+        Assert.NotNull(bubblesRegion);
+        Assert.Equal(new HashSet<int2> { new(1, 0), new(2, 0) }, bubblesRegion.NearIndices.ToHashSet());
+        var touching = Assert.Single(collideRegions);
+        Assert.Equal('b', BoardFixture.KeyOf(touching.Item));
+        board.HandleCollideBubbles(bubbles);
+    }
 }

@@ -38,12 +38,13 @@ public sealed partial class Board
     {
         var (x1, y1, x2, y2) = GetLargestAreaInRegion(region);
         if (x1 < 0) return;
-        foreach (var index in region.NearIndices)
-            (items.Get(index.x, index.y) as Piece)?.SetTextActive(false);
         region.CenterIndex = new int2((x1 + x2) / 2, (y1 + y2) / 2);
-        if (region.Size < LabelMinimumSize) return;
+        var piece = region.Size >= LabelMinimumSize ? items.Get(region.CenterIndex.x, region.CenterIndex.y) as Piece : null;
+        // The carrier is not hidden on the way: switching an object off and on again costs a hierarchy walk.
+        foreach (var index in region.NearIndices)
+            if (items.Get(index.x, index.y) is Piece other && other != piece) other.SetTextActive(false);
+        if (piece == null) return;
 
-        if (items.Get(region.CenterIndex.x, region.CenterIndex.y) is not Piece piece) return;
         piece.SetTextActive(true);
         var label = piece.RegionText;
         if (label == null) return;
