@@ -26,6 +26,8 @@ internal static class PlacementFixture
         return board;
     }
 
+    public static void PutLabeled(global::Board board, int2 cell, char color) => BoardFixture.Put(board, cell, LabeledPiece(color));
+
     public static Piece LabeledPiece(char color)
     {
         var piece = SceneObject.Instantiate(BoardPrefabs.Piece).GetComponent<Piece>()!;

@@ -47,7 +47,7 @@ public class RegionLabelTests
         var label = PieceAt(board, new int2(3, 0)).RegionText!;
         Assert.False(label.IsPulsing);
 
-        BoardFixtureExtensions.PutLabeled(board, new int2(8, 0), 'r');
+        PlacementFixture.PutLabeled(board, new int2(8, 0), 'r');
         board.ResetBoard();
         var pulsing = PieceAt(board, new int2(4, 0)).RegionText!;
         Assert.Equal("9", pulsing.TextMesh!.Text);
@@ -137,10 +137,4 @@ public class RegionLabelTests
         bubbles.ResetShape();
         Assert.All(bubbles.PieceLs, p => Assert.False(LabelShown(p)));
     }
-}
-
-internal static class BoardFixtureExtensions
-{
-    public static void PutLabeled(global::Board board, int2 cell, char color) =>
-        Game.Tests.Board.BoardFixture.Put(board, cell, PlacementFixture.LabeledPiece(color));
 }
