@@ -35,7 +35,7 @@ public class PlayOnTests
         rows[9] = new string('c', bottomPieces).PadRight(10, '.');
         BoardFill.Lay(level, rows);
         // 25 + 16 pieces above the bottom row: 49 % or 50 % empty.
-        Assert.Equal(100 - 41 - bottomPieces, level.EmptyPercent());
+        Assert.Equal(100 - 41 - bottomPieces, level.Board.GetEmptyPercent());
 
         level.OnLoseLevel();
         level.PlayOn();
@@ -54,7 +54,7 @@ public class PlayOnTests
         // Three regions of 19 cells: two columns each and one more cell in the bottom row; 57 pieces.
         var rows = Enumerable.Range(0, 10).Select(r => r == 9 ? "a..b..c..." : "aa.bb.cc..").ToArray();
         BoardFill.Lay(level, rows);
-        Assert.True(level.EmptyPercent() < 50f);
+        Assert.True(level.Board.GetEmptyPercent() < 50f);
         var cleared = level.RegionsToClear().Select(r => ((Piece)r.Item!).CurrentColorSO!.Name).ToArray();
         Assert.Equal(new[] { "Strawberry", "Blueberry" }, cleared);
 
@@ -73,14 +73,14 @@ public class PlayOnTests
         var wall = "aaaaaaaaab";
         var open = "....a....b";
         BoardFill.Lay(level, open, wall, open, open, wall, open, open, wall, open, open);
-        Assert.Equal(56f, level.EmptyPercent());
-        Assert.False(level.HasMove());
+        Assert.Equal(56f, level.Board.GetEmptyPercent());
+        Assert.False(level.Board.HasMove());
 
         level.OnLoseLevel();
         level.PlayOn();
 
         Assert.Equal(0, BoardFill.Pieces(level));
-        Assert.True(level.HasMove());
+        Assert.True(level.Board.HasMove());
         Assert.False(level.IsEndLevel);
         Assert.All(level.BubblesSpawner.BubblesLs, b => Assert.True(b.isMovable));
     }
@@ -93,7 +93,7 @@ public class PlayOnTests
         // Walls of single cells (no two touching cells share a colour) close areas of 8; two blocks of 4
         // are the largest regions, and clearing them leaves areas of 8 again.
         BoardFill.Lay(level, WallsWithTwoBlocks());
-        Assert.False(level.HasMove());
+        Assert.False(level.Board.HasMove());
         var before = BoardFill.Pieces(level);
         var endings = new List<bool>();
         void OnEnd(bool won) => endings.Add(won);

@@ -23,20 +23,20 @@ public sealed partial class LevelController
         {
             ClearRegions();
             Board.BuildRegions();
-            RefreshMovableShapes();
+            Board.CheckMovableBubble();
         }
         if (lastLine >= PlayOnMoveUpFromLine) ObstacleBoard.MoveObstaclesUp(false, PlayOnMoveUpRows);
         GA_LevelData.Instance?.HandleOnPlayOn();
         BoosterPanel.Show();
         // The play-on must leave a move; a dock that still fits nowhere ends the level again.
-        if (!HasMove()) OnLoseLevel();
+        if (!Board.HasMove()) OnLoseLevel();
     }
 
     /// <summary>
     /// A crowded board is cleared, and so is any board on which no dock shape fits: the lose panel
     /// promises that clear, and without it the player would be stuck.
     /// </summary>
-    public bool ShouldClearRegions() => EmptyPercent() < PlayOnEmptyPercent || !HasMove();
+    public bool ShouldClearRegions() => Board.GetEmptyPercent() < PlayOnEmptyPercent || !Board.HasMove();
 
     /// <summary>The piece regions a play-on clears: the two largest, the board's order breaking ties.</summary>
     public IReadOnlyList<Region> RegionsToClear()

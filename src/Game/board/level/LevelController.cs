@@ -81,6 +81,10 @@ public sealed partial class LevelController : Singleton<LevelController>
         var breakChecker = Find<ObstacleBreakChecker>();
         ObstacleBoard.SetupLevel(currentLevelSO, Board, () => _isEndLevel, breakChecker.OnObstacleDestroy);
 
+        Board.SetupMatching(ObstacleBoard, DragController, BubblesSpawner, ComboUI);
+        Board.canSpawnNewObstacles = ObstacleSpawner.CanSpawnNewObstacles;
+        Board.onLoseLevel = OnLoseLevel;
+
         Board.Init();
         DragController.Init();
         BubblesSpawner.SpawnHolders();
