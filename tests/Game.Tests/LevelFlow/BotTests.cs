@@ -36,19 +36,25 @@ public class BotTests
         Assert.Equal(3, level.BubblesSpawner.BubblesLs.Count);
     }
 
-    [Fact(Skip = "Waits for matching: without it no level can be won or lost by play.")]
+    [Fact]
     public void Every_level_of_the_list_is_won_by_the_bot_within_its_turn_budget_and_none_is_lost_on_its_first_turn()
     {
         const int turnBudget = 150;
-        for (var index = 0; index < 10; index++)
+        int count;
+        using (new Engine.Testing.HeadlessRuntime()) count = LevelContent.LoadLevelList().LevelSOLs.Count;
+        Assert.True(count >= 10);
+        var results = new List<string>();
+        for (var index = 0; index < count; index++)
         {
             using var game = new GameFixture(seed: Seed, reached: index);
             var level = game.WaitForLevel();
-            var bot = new PointerBot(game.Headless, Seed + index);
+            var bot = new PointerBot(game.Headless, Seed);
             Assert.True(bot.PlayTurn(), $"level {index + 1}: no first move");
+            game.Headless.StepUntil(() => !level.DragController.IsLocked, 600);
             Assert.False(level.IsEndLevel, $"level {index + 1} lost on its first turn");
             var outcome = bot.Play(turnBudget);
-            Assert.True(outcome == PointerBot.Outcome.Won, $"level {index + 1}: {outcome} after {bot.Turns} turns");
+            results.Add($"level {index + 1}: {outcome} after {bot.Turns} turns");
+            Assert.True(outcome == PointerBot.Outcome.Won, string.Join("; ", results));
         }
     }
 }

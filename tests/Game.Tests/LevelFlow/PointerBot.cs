@@ -22,6 +22,12 @@ public sealed class PointerBot
     private int[,] _regionOf = new int[0, 0];
     private readonly List<int> _regionSizes = new();
     private readonly List<ColorSO?> _regionColors = new();
+    private readonly List<int> _regionMinX = new();
+    private readonly List<int> _regionMaxX = new();
+    private int[] _columnHealth = [];
+    private int[] _columnUrgency = [];
+    private int _cellsPerObstacleColumn = 1;
+    private int _matchingCount;
     private readonly HashSet<int> _touched = new();
 
     public PointerBot(HeadlessRuntime headless, int seed)
@@ -139,6 +145,7 @@ public sealed class PointerBot
     {
         var board = level.Board;
         LabelRegions(board);
+        ReadObstacles(level);
         best = null;
         bestCell = default;
         var bestScore = int.MinValue;
@@ -183,12 +190,15 @@ public sealed class PointerBot
         return false;
     }
 
-    /// <summary>Pieces of the same colour the placement joins (its own included), less a little for height; none when it does not fit.</summary>
+    /// <summary>
+    /// How good a placement in the shape's own form is; none when it does not fit. A placement that
+    /// completes a match scores by the obstacle health its shots can reach, any other by how many
+    /// pieces of its colour it joins, low rows first.
+    /// </summary>
     private int Score(global::Board board, Bubbles bubbles, int2 index)
     {
         var grid = bubbles.PieceGrid;
         var center = bubbles.GetCenterPieceIndex();
-        var joined = 0;
         for (var r = 0; r < grid.Height; r++)
             for (var q = 0; q < grid.Width; q++)
             {
@@ -196,25 +206,74 @@ public sealed class PointerBot
                 var cell = new int2(q - center.x + index.x, r - center.y + index.y);
                 if (!board.IsValidIndex(cell) || board.SlotGrid.Get(cell.x, cell.y).Item != null) return int.MinValue;
             }
+        var best = 0;
+        var bestMin = index.x;
+        var bestMax = index.x;
         for (var r = 0; r < grid.Height; r++)
             for (var q = 0; q < grid.Width; q++)
             {
                 var piece = grid.Get(q, r);
                 if (piece == null) continue;
+                var joined = Joined(board, bubbles, piece.CurrentColorSO, index, out var minX, out var maxX);
+                if (joined <= best) continue;
+                best = joined;
+                bestMin = minX;
+                bestMax = maxX;
+            }
+        if (best >= _matchingCount) return 100000 + Math.Min(best, ReachableHealth(bestMin, bestMax)) * 10 * Urgency(bestMin, bestMax) + best;
+        return best * 100 + Urgency(bestMin, bestMax) * 4 - index.y;
+    }
+
+    /// <summary>The shape's pieces of <paramref name="color"/> placed at <paramref name="origin"/> and the pieces of that colour they touch.</summary>
+    private int Joined(global::Board board, Bubbles bubbles, ColorSO? color, int2 origin, out int minX, out int maxX)
+    {
+        var grid = bubbles.PieceGrid;
+        var center = bubbles.GetCenterPieceIndex();
+        _touched.Clear();
+        var joined = 0;
+        minX = maxX = origin.x;
+        var directions = board.FillDirections;
+        for (var r = 0; r < grid.Height; r++)
+            for (var q = 0; q < grid.Width; q++)
+            {
+                var piece = grid.Get(q, r);
+                if (piece == null || !ReferenceEquals(piece.CurrentColorSO, color)) continue;
                 joined++;
-                _touched.Clear();
-                var cell = new int2(q - center.x + index.x, r - center.y + index.y);
-                var directions = board.FillDirections;
+                var cell = new int2(q - center.x + origin.x, r - center.y + origin.y);
+                minX = Math.Min(minX, cell.x);
+                maxX = Math.Max(maxX, cell.x);
                 for (var d = 0; d < directions.Count; d++)
                 {
                     var n = cell + directions[d];
                     if (!board.SlotGrid.IsInBounds(n.x, n.y)) continue;
                     var region = _regionOf[n.x, n.y];
-                    if (region < 0 || !ReferenceEquals(_regionColors[region], piece.CurrentColorSO) || !_touched.Add(region)) continue;
+                    if (region < 0 || !ReferenceEquals(_regionColors[region], color) || !_touched.Add(region)) continue;
                     joined += _regionSizes[region];
+                    minX = Math.Min(minX, _regionMinX[region]);
+                    maxX = Math.Max(maxX, _regionMaxX[region]);
                 }
             }
-        return joined * 4 - index.y;
+        return joined;
+    }
+
+    /// <summary>How close the nearest obstacle over board columns <paramref name="minX"/> to <paramref name="maxX"/> stands.</summary>
+    private int Urgency(int minX, int maxX)
+    {
+        var urgency = 0;
+        var first = Math.Max(0, minX) / _cellsPerObstacleColumn;
+        var last = Math.Min(_columnUrgency.Length - 1, maxX / _cellsPerObstacleColumn);
+        for (var c = first; c <= last; c++) urgency = Math.Max(urgency, _columnUrgency[c]);
+        return urgency;
+    }
+
+    /// <summary>Obstacle health standing over board columns <paramref name="minX"/> to <paramref name="maxX"/>.</summary>
+    private int ReachableHealth(int minX, int maxX)
+    {
+        var health = 0;
+        var first = Math.Max(0, minX) / _cellsPerObstacleColumn;
+        var last = Math.Min(_columnHealth.Length - 1, maxX / _cellsPerObstacleColumn);
+        for (var c = first; c <= last; c++) health += _columnHealth[c];
+        return health;
     }
 
     /// <summary>Numbers the piece regions of the board as it stands.</summary>
@@ -227,13 +286,54 @@ public sealed class PointerBot
                 _regionOf[x, y] = -1;
         _regionSizes.Clear();
         _regionColors.Clear();
+        _regionMinX.Clear();
+        _regionMaxX.Clear();
         foreach (var region in board.regionLs)
         {
             if (region.Item is not Piece piece) continue;
             var id = _regionSizes.Count;
             _regionSizes.Add(region.Size);
             _regionColors.Add(piece.CurrentColorSO);
-            foreach (var cell in region.NearIndices) _regionOf[cell.x, cell.y] = id;
+            var minX = int.MaxValue;
+            var maxX = int.MinValue;
+            foreach (var cell in region.NearIndices)
+            {
+                _regionOf[cell.x, cell.y] = id;
+                minX = Math.Min(minX, cell.x);
+                maxX = Math.Max(maxX, cell.x);
+            }
+            _regionMinX.Add(minX);
+            _regionMaxX.Add(maxX);
+        }
+    }
+
+    /// <summary>The live health over each obstacle column, and the level's match size.</summary>
+    private void ReadObstacles(LevelController level)
+    {
+        var obstacles = level.ObstacleBoard.ObstacleGrid;
+        _cellsPerObstacleColumn = Math.Max(1, level.ObstacleBoard.ObstacleSize.x);
+        _matchingCount = level.matchingCount;
+        if (_columnHealth.Length != obstacles.Width)
+        {
+            _columnHealth = new int[obstacles.Width];
+            _columnUrgency = new int[obstacles.Width];
+        }
+        for (var x = 0; x < obstacles.Width; x++)
+        {
+            var health = 0;
+            var urgency = 0;
+            Obstacle? previous = null;
+            for (var y = 0; y < obstacles.Height; y++)
+            {
+                var obstacle = obstacles.Matrix[x, y];
+                if (!SceneObject.Exists(obstacle) || ReferenceEquals(obstacle, previous) || obstacle.Health <= 0) continue;
+                previous = obstacle;
+                health += obstacle.Health;
+                // The nearer an obstacle stands to the bottom row, the sooner it ends the level.
+                urgency = y + 1;
+            }
+            _columnHealth[x] = health;
+            _columnUrgency[x] = urgency * urgency;
         }
     }
 }
