@@ -9,9 +9,9 @@ public class ShotPlanTests
     {
         var placed = new List<Obstacle>();
         if (obstacles.Length == 0) return placed;
-        foreach (var spec in obstacles.Split(';'))
+        foreach (var entry in obstacles.Split(';'))
         {
-            var n = spec.Split(',').Select(int.Parse).ToArray();
+            var n = entry.Split(',').Select(int.Parse).ToArray();
             placed.Add(fixture.PlaceObstacle(n[0], n[1], n[2]));
         }
         return placed;
