@@ -36,8 +36,7 @@ public sealed class DragController : Component
     /// <summary>While set, the pointer is not read at all.</summary>
     public bool IsLocked { get; set; }
 
-    // HOOK(lead): read LevelController.Instance._isEndLevel once the level controller exists.
-    /// <summary>The level's end flag; while set, dragging is refused.</summary>
+    /// <summary>The level's end flag, kept in step by the level controller; while set, dragging is refused.</summary>
     public bool isEndLevel { get; set; }
 
     /// <summary>The current preview is an accepted placement.</summary>
@@ -49,7 +48,6 @@ public sealed class DragController : Component
     /// <summary>Called while the level is set up, once the board and the dock are given.</summary>
     public void Init()
     {
-        // HOOK(lead): take the dock and the board from LevelController.Instance once it exists.
         _prevIndex = _invalidIndex;
         _mainCamera = Camera.Main;
     }
@@ -88,7 +86,6 @@ public sealed class DragController : Component
     public void OnStartDrag()
     {
         var point = GetMouseWorldPosition();
-        // HOOK(lead): take the dock from LevelController.Instance again when it is missing.
         if (!SceneObject.Exists(_bubblesSpawner)) return;
         foreach (var bubbles in _bubblesSpawner.BubblesLs)
         {

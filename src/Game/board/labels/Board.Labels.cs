@@ -12,8 +12,7 @@ public sealed partial class Board
     /// <summary>The whole region list after each label refresh; the matched-count display listens.</summary>
     public static event Action<List<Region>>? OnSetBubbleAmountText;
 
-    // HOOK(lead): read LevelController.Instance.currentLevelSO once the level controller exists.
-    /// <summary>The running level.</summary>
+    /// <summary>The running level, given by the level controller.</summary>
     public LevelSO? levelSO { get; set; }
 
     /// <summary>The level's match size; the asset default without a level.</summary>

@@ -15,12 +15,10 @@ public sealed partial class Board
     /// <summary>The combo badge; without one the in-game panel's badge is used, if there is one.</summary>
     public ComboUI? comboUI;
 
-    // HOOK(lead): LevelController.Instance.ObstacleSpawner.CanSpawnNewObstacles once the spawner is on main.
-    /// <summary>The obstacle spawner's turn rule: performs the push when it is due and answers whether one happened.</summary>
+    /// <summary>The obstacle spawner's turn rule, wired by the level controller: performs the push when it is due and answers whether one happened.</summary>
     public Func<bool>? canSpawnNewObstacles;
 
-    // HOOK(lead): LevelController.Instance.OnLoseLevel once the level controller is on main.
-    /// <summary>Ends the level as lost.</summary>
+    /// <summary>Ends the level as lost; wired by the level controller.</summary>
     public Action? onLoseLevel;
 
     public ObstacleBoard? ObstacleBoard => _obstacleBoard;

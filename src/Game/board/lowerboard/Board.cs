@@ -48,7 +48,6 @@ public sealed partial class Board : Component
     /// <summary>Called while the level controller initialises.</summary>
     public void Init()
     {
-        // HOOK(lead): take the obstacle board from LevelController.Instance once the level controller exists.
         OnInit();
     }
 
