@@ -33,7 +33,7 @@ public sealed partial class Piece
     public void SetCurrentColor(ColorSO colorSO, MeshRenderer? meshRenderer)
     {
         currentColorSO = colorSO;
-        _glowMaterial = MaterialCache.For(colorSO.GlowMaterial, colorSO.Name + " Glow");
+        _glowMaterial = MaterialCache.For(colorSO.GlowMaterial, colorSO.Name, " Glow");
         currentRenderer = meshRenderer;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class Piece
     }
 
     private static Material LookOf(ColorSO colorSO, bool isDark) => isDark
-        ? MaterialCache.For(colorSO.DarkMaterial, colorSO.Name + " Dark")
+        ? MaterialCache.For(colorSO.DarkMaterial, colorSO.Name, " Dark")
         : MaterialCache.For(colorSO.ColorMaterial, colorSO.Name);
 
     /// <summary>Shrinks the piece away; a real disappearance lets it go from its shape, a preview leaves it in its sets.</summary>
