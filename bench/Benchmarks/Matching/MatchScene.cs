@@ -80,6 +80,14 @@ internal sealed class MatchScene : IDisposable
         Board.BuildRegions();
     }
 
+    /// <summary>The health shown by all obstacle labels together; each landing lowers it by one.</summary>
+    public int LabelHealthSum()
+    {
+        var sum = 0;
+        foreach (var obstacle in _obstacles) sum += obstacle.ObstacleUI.Health;
+        return sum;
+    }
+
     public void Dispose() => Headless.Dispose();
 
     private static LevelSO MakeLevel()
