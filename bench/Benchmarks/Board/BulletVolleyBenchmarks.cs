@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Matching;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
@@ -24,6 +25,7 @@ public class BulletVolleyBenchmarks
     private readonly Piece[] _pieces = new Piece[BulletCount];
     private readonly Obstacle[] _targets = new Obstacle[BulletCount];
     private readonly float3[] _starts = new float3[BulletCount];
+    private readonly List<Obstacle> _obstacles = new();
 
     [GlobalSetup(Target = nameof(PhysicsStep))]
     public void SetupFlight()
@@ -45,11 +47,12 @@ public class BulletVolleyBenchmarks
         _headless = new HeadlessRuntime();
         var board = MakeBoard();
         MakeEffects();
+        FeedbackManagers.Add(_headless.Runtime);
         _pool = MakePool();
         _headless.Step(2);
         for (var x = 0; x < 6; x++)
             for (var y = 0; y < 7; y++)
-                Place(board, x, y);
+                _obstacles.Add(MatchScene.Place(board, x, y));
         for (var i = 0; i < BulletCount; i++)
         {
             var column = i % 6;
@@ -76,6 +79,7 @@ public class BulletVolleyBenchmarks
     {
         for (var i = 0; i < BulletCount; i++) Fire(i);
         while (_pool.activeBullet.Count > 0) _headless.Runtime.Step(Step);
+        foreach (var obstacle in _obstacles) MatchScene.RestoreHealth(obstacle);
     }
 
     private PieceBullet Fire(int i)
@@ -107,18 +111,6 @@ public class BulletVolleyBenchmarks
         board.SetupLevel(level, null, static () => false, static () => { });
         board.GenerateBoard(6, 7);
         return board;
-    }
-
-    private static void Place(ObstacleBoard board, int x, int y)
-    {
-        var target = DataAsset.Create<TargetSO>("Block");
-        target.quantity = 100000;
-        var anchor = new int2(x, y);
-        var obstacle = SceneObject.Instantiate(ObstaclePrefabs.Obstacle, board.GetPositionByIndex(anchor, int2.one),
-            quaternion.Identity, board.Transform).GetComponent<Obstacle>()!;
-        obstacle.Init(target);
-        obstacle.Scale(new float2(1f, 1f));
-        board.SetObstacleToGrid(obstacle, anchor, int2.one);
     }
 
     private static void MakeEffects()

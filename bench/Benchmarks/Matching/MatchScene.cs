@@ -1,3 +1,4 @@
+using Benchmarks.Board;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
@@ -8,13 +9,16 @@ namespace Benchmarks.Matching;
 /// <summary>
 /// A 6 × 10 lower board holding one placed shape of 50 pieces (a region of exactly the match
 /// size), a 6 × 7 grid of sturdy obstacles behind it, the bullet and effect pools, a drag input
-/// and a dock of three shapes. <see cref="Refill"/> puts the 50 pieces back for the next turn.
+/// a dock of three shapes, and the sound and haptics managers. <see cref="Refill"/> puts the 50 pieces back for the next turn.
 /// </summary>
 internal sealed class MatchScene : IDisposable
 {
     public const int Width = 6;
     public const int Height = 10;
     public const int MatchSize = 50;
+
+    /// <summary>Obstacle health, restored every turn: high enough never to break, and below 1000 as in every level, so labels show cached numbers.</summary>
+    public const int ObstacleHealth = 900;
 
     public readonly HeadlessRuntime Headless = new();
     public readonly global::Board Board;
@@ -23,6 +27,7 @@ internal sealed class MatchScene : IDisposable
 
     private readonly Bubbles _shape;
     private readonly List<(Piece piece, int2 cell)> _pieces = new(MatchSize);
+    private readonly List<Obstacle> _obstacles = new();
 
     public MatchScene()
     {
@@ -30,12 +35,13 @@ internal sealed class MatchScene : IDisposable
         var level = MakeLevel();
         MakeColorMapper();
         MakeEffects();
+        FeedbackManagers.Add(Runtime);
         Pool = MakePool();
         Board = MakeBoard(data, level);
         var obstacles = MakeObstacleBoard(level, Board);
         for (var x = 0; x < obstacles.ObstacleGrid.Width; x++)
             for (var y = 0; y < obstacles.ObstacleGrid.Height; y++)
-                Place(obstacles, x, y);
+                _obstacles.Add(Place(obstacles, x, y));
         var dock = MakeDock(data);
         Drag = new SceneObject("DragController").AddComponent<DragController>();
         Drag._board = Board;
@@ -61,9 +67,10 @@ internal sealed class MatchScene : IDisposable
         return frames;
     }
 
-    /// <summary>The 50 pieces back on their cells and in their shape, the regions rebuilt.</summary>
+    /// <summary>The 50 pieces back on their cells and in their shape, the regions rebuilt, the obstacles back to full health.</summary>
     public void Refill()
     {
+        foreach (var obstacle in _obstacles) RestoreHealth(obstacle);
         foreach (var (piece, cell) in _pieces)
         {
             Board.SlotGrid.Get(cell.x, cell.y).OnPlace(piece);
@@ -71,6 +78,14 @@ internal sealed class MatchScene : IDisposable
             _shape.PieceLs.Add(piece);
         }
         Board.BuildRegions();
+    }
+
+    /// <summary>The health shown by all obstacle labels together; each landing lowers it by one.</summary>
+    public int LabelHealthSum()
+    {
+        var sum = 0;
+        foreach (var obstacle in _obstacles) sum += obstacle.ObstacleUI.Health;
+        return sum;
     }
 
     public void Dispose() => Headless.Dispose();
@@ -134,16 +149,24 @@ internal sealed class MatchScene : IDisposable
         return board;
     }
 
-    private static void Place(ObstacleBoard board, int x, int y)
+    /// <summary>Both healths back to <see cref="ObstacleHealth"/> without a new material, which a full SetHealth would assign.</summary>
+    public static void RestoreHealth(Obstacle obstacle)
+    {
+        obstacle.OnTakeDamage(obstacle.Health - ObstacleHealth);
+        obstacle.ObstacleUI.SetMaxHealth(ObstacleHealth);
+    }
+
+    public static Obstacle Place(ObstacleBoard board, int x, int y)
     {
         var target = DataAsset.Create<TargetSO>("Block");
-        target.quantity = 100000;
+        target.quantity = ObstacleHealth;
         var anchor = new int2(x, y);
         var obstacle = SceneObject.Instantiate(ObstaclePrefabs.Obstacle, board.GetPositionByIndex(anchor, int2.one),
             quaternion.Identity, board.Transform).GetComponent<Obstacle>()!;
         obstacle.Init(target);
         obstacle.Scale(new float2(1f, 1f));
         board.SetObstacleToGrid(obstacle, anchor, int2.one);
+        return obstacle;
     }
 
     private static BubblesSpawner MakeDock(BoardData data)

@@ -6,7 +6,7 @@ namespace Engine.Routines;
 /// <summary>Runs routines in the order they were started; the frame loop resumes them.</summary>
 public sealed class RoutineScheduler
 {
-    private const double TimeEpsilon = 1e-6;
+    internal const double TimeEpsilon = 1e-6;
 
     private readonly Runtime _runtime;
     private readonly List<Routine> _routines = new();

@@ -202,4 +202,24 @@ public class PieceTests
         Assert.Equal(inPieces, bubbles.PieceLs.Contains(piece));
         Assert.Equal(inShooting, bubbles.ShootingPieceLs.Contains(piece));
     }
+
+    [Theory]
+    [InlineData(false, "Plum")]
+    [InlineData(true, "Plum Dark")]
+    public void Pieces_of_a_colour_share_one_material_named_after_the_colour(bool isDark, string name)
+    {
+        using var headless = new HeadlessRuntime();
+        var plum = Engine.Assets.DataAsset.Create<ColorSO>("Plum");
+        plum.ColorMaterial = new MaterialData();
+        plum.DarkMaterial = new MaterialData();
+        var bubbles = ShapeFixture.SpawnShape(ShapeFixture.Shape("11"));
+        bubbles.SetColor(plum, null);
+
+        foreach (var piece in bubbles.PieceLs) piece.SetDarkColor(isDark);
+
+        var first = bubbles.PieceLs[0].firstRenderer!.SharedMaterial!;
+        Assert.Same(first, bubbles.PieceLs[1].firstRenderer!.SharedMaterial);
+        Assert.Same(first, MaterialCache.For(isDark ? plum.DarkMaterial : plum.ColorMaterial, "another name"));
+        Assert.Equal(name, first.Name);
+    }
 }

@@ -156,4 +156,29 @@ public class ObstacleHealthTests
         Assert.Equal(1f, obstacle.CanvasGroup.Alpha);
         Assert.False(obstacle.IsPlayingFadeAnim);
     }
+
+    [Theory]
+    [InlineData("left alone", 0f)]
+    [InlineData("made its column's label", 1f)]
+    [InlineData("deactivated meanwhile", 1f)]
+    public void A_hit_shows_a_hidden_label_for_five_seconds(string case_, float alphaAfter)
+    {
+        using var f = new ObstacleFixture();
+        var upper = f.Place(1, 2);
+        f.Place(1, 4);
+        f.Board.EnableObstacleCanvasAllBoard();
+
+        upper.UpdateUI(1);
+        Assert.Equal(1f, upper.CanvasGroup!.Alpha);
+        if (case_ == "made its column's label") upper.EnableCanvas(true);
+        if (case_ == "deactivated meanwhile")
+        {
+            upper.SceneObject.SetActive(false);
+            upper.SceneObject.SetActive(true);
+        }
+        f.Headless.StepSeconds(4.9f);
+        Assert.Equal(1f, upper.CanvasGroup.Alpha);
+        f.Headless.StepSeconds(0.2f);
+        Assert.Equal(alphaAfter, upper.CanvasGroup.Alpha);
+    }
 }

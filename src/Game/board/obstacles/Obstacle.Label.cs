@@ -7,8 +7,7 @@ public sealed partial class Obstacle
 
     public void EnableCanvas(bool isEnable)
     {
-        StopRoutine(_labelRoutine);
-        _labelRoutine = null;
+        _labelTimer.Stop();
         if (canvasGroup == null) return;
         if (canvasGroup.Alpha != (isEnable ? 0f : 1f)) return;
         SetCanvasVisible(isEnable);
@@ -17,16 +16,21 @@ public sealed partial class Obstacle
     public void ShowCanvasInShortTime()
     {
         if (canvasGroup == null || canvasGroup.Alpha == 1f) return;
-        StopRoutine(_labelRoutine);
-        _labelRoutine = SceneObject.ActiveInHierarchy ? StartRoutine(ShowCanvasForAWhile()) : null;
+        _labelTimer.Stop();
+        if (!SceneObject.ActiveInHierarchy) return;
+        SetCanvasVisible(true);
+        _labelTimer.Start(ShortShowSeconds);
     }
 
-    private IEnumerator<Wait> ShowCanvasForAWhile()
+    protected override void Update()
     {
-        SetCanvasVisible(true);
-        yield return Wait.ForSeconds(ShortShowSeconds);
-        SetCanvasVisible(false);
-        _labelRoutine = null;
+        if (_labelTimer.Elapsed()) SetCanvasVisible(false);
+    }
+
+    /// <summary>A pending hide dies with the obstacle's deactivation, as a routine on it would.</summary>
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _labelTimer.Stop();
     }
 
     private void SetCanvasVisible(bool isVisible)

@@ -59,7 +59,8 @@ public sealed partial class Obstacle : BaseItem
 
     public ParticleSystem? explosionVFX;
 
-    private Routine? _labelRoutine;
+    /// <summary>Hides a label shown for a while after a hit; polled in Update so that a hit allocates nothing.</summary>
+    private WaitTimer _labelTimer;
 
     private TweenHandle _moveTween;
 

@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Core;
-using Engine.Routines;
 
 /// <summary>Squash-and-stretch bounce of a transform along a curve.</summary>
 public sealed class JellyAnimation : Component, IAnimation
@@ -21,7 +20,15 @@ public sealed class JellyAnimation : Component, IAnimation
 
     private float3 _baseScale;
 
-    private Routine? _bounceCoroutine;
+    /// <summary>From <see cref="Bounce"/> until the bounce ends or <see cref="Stop"/>.</summary>
+    private bool _isPlaying;
+
+    /// <summary>Stepped once a frame in Update; false early when the host is deactivated, as a routine would end.</summary>
+    private bool _isStepping;
+
+    private float _t;
+
+    private int _stepFrame;
 
     /// <summary>Records the rest scale; call before the first bounce.</summary>
     public void Init() => _baseScale = BaseTransform.LocalScale;
@@ -29,34 +36,47 @@ public sealed class JellyAnimation : Component, IAnimation
     public void Bounce()
     {
         Stop();
-        var routine = StartRoutine(BounceAnimation());
-        _bounceCoroutine = routine.IsRunning ? routine : null;
+        if (!SceneObject.ActiveInHierarchy) return;
+        _t = 0f;
+        BaseTransform.LocalScale = _baseScale;
+        _isPlaying = _isStepping = true;
+        Step();
     }
 
     public void Stop()
     {
-        if (_bounceCoroutine == null) return;
-        _bounceCoroutine.Stop();
+        if (!_isPlaying) return;
+        _isStepping = false;
         BaseTransform.LocalScale = _baseScale;
-        _bounceCoroutine = null;
+        _isPlaying = false;
     }
 
-    public bool IsPlaying() => _bounceCoroutine != null;
+    public bool IsPlaying() => _isPlaying;
 
-    private IEnumerator<Wait> BounceAnimation()
+    protected override void Update()
     {
-        var t = 0f;
-        BaseTransform.LocalScale = _baseScale;
-        while (t < Duration)
+        if (_isStepping && Time.FrameCount > _stepFrame) Step();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _isStepping = false;
+    }
+
+    protected override void OnDestroy() => _isStepping = false;
+
+    /// <summary>One frame of the bounce: the scale at the current time, or the rest scale once the bounce is over.</summary>
+    private void Step()
+    {
+        if (_t < Duration)
         {
-            var a = _jellyBounceCurve.Evaluate(t / Duration) * _scaleBounceValue;
+            var a = _jellyBounceCurve.Evaluate(_t / Duration) * _scaleBounceValue;
             BaseTransform.LocalScale = new float3(_baseScale.X - a * ScaleX, _baseScale.Y + a * ScaleY, _baseScale.Z);
-            t += Time.DeltaTime;
-            yield return Wait.NextFrame;
+            _t += Time.DeltaTime;
+            _stepFrame = Time.FrameCount;
+            return;
         }
         BaseTransform.LocalScale = _baseScale;
-        _bounceCoroutine = null;
+        _isPlaying = _isStepping = false;
     }
-
-    protected override void OnDestroy() => StopAllRoutines();
 }

@@ -18,6 +18,10 @@ public sealed partial class Piece
 
     private MeshRenderer? currentRenderer;
 
+    private bool _isFakeDisappearance;
+
+    private Action? _onDisappeared;
+
     /// <summary>The renderer that shows the current colour: the first layer, after a two-layer piece's first shot the second.</summary>
     public MeshRenderer? CurrentRenderer => currentRenderer;
 
@@ -33,7 +37,7 @@ public sealed partial class Piece
     public void SetCurrentColor(ColorSO colorSO, MeshRenderer? meshRenderer)
     {
         currentColorSO = colorSO;
-        _glowMaterial = MaterialCache.For(colorSO.GlowMaterial, colorSO.Name + " Glow");
+        _glowMaterial = MaterialCache.For(colorSO.GlowMaterial, colorSO.Name, " Glow");
         currentRenderer = meshRenderer;
     }
 
@@ -48,19 +52,23 @@ public sealed partial class Piece
     }
 
     private static Material LookOf(ColorSO colorSO, bool isDark) => isDark
-        ? MaterialCache.For(colorSO.DarkMaterial, colorSO.Name + " Dark")
+        ? MaterialCache.For(colorSO.DarkMaterial, colorSO.Name, " Dark")
         : MaterialCache.For(colorSO.ColorMaterial, colorSO.Name);
 
     /// <summary>Shrinks the piece away; a real disappearance lets it go from its shape, a preview leaves it in its sets.</summary>
     public void DisappearAnim(bool isFake)
     {
+        // Killing first means at most one disappearance is pending, so the flag can live in a field.
         Transform.KillTweens();
-        Transform.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() =>
-        {
-            if (isFake) return;
-            if (Bubbles.isTwoLayer) Bubbles.PieceLs.Remove(this);
-            else Bubbles.ShootingPieceLs.Remove(this);
-        });
+        _isFakeDisappearance = isFake;
+        Transform.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(_onDisappeared ??= OnDisappeared);
+    }
+
+    private void OnDisappeared()
+    {
+        if (_isFakeDisappearance) return;
+        if (Bubbles.isTwoLayer) Bubbles.PieceLs.Remove(this);
+        else Bubbles.ShootingPieceLs.Remove(this);
     }
 
     private void SetOutlineVisible(bool isVisible)

@@ -10,7 +10,18 @@ public sealed partial class Piece
 
     private BaseItem? _targetTf;
 
-    private Routine? _shootCoroutine;
+    private const float LaunchDelaySeconds = 0.3f;
+
+    /// <summary>From the shot until the bullet leaves; polled in Update rather than a routine, so a shot allocates nothing.</summary>
+    private WaitTimer _launchTimer;
+
+    private MeshRenderer? _shrinkingShooter;
+
+    private float3 _shotStartPoint;
+
+    private Action? _onShooterShrunk;
+
+    private Action? _onSecondLayerLanded;
 
     private bool _isBoosterOutlined;
 
@@ -22,12 +33,25 @@ public sealed partial class Piece
     {
         if (!SceneObject.ActiveInHierarchy) return;
         _targetTf = targetTf;
-        _pieceStateMachine.Fire(Trigger.Shoot);
-        StopRoutine(_shootCoroutine);
-        _shootCoroutine = StartRoutine(ShootAnimation());
+        FireShoot();
+        BeginShot();
+        _launchTimer.Start(LaunchDelaySeconds);
     }
 
-    private IEnumerator<Wait> ShootAnimation()
+    protected override void Update()
+    {
+        if (!_launchTimer.Elapsed()) return;
+        LaunchBullet();
+        if (Bubbles.isTwoLayer) DropSecondLayer();
+    }
+
+    /// <summary>A pending launch dies with the piece's deactivation, as a routine on it would.</summary>
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _launchTimer.Stop();
+    }
+
+    private void BeginShot()
     {
         var shooter = currentRenderer;
         SetOutlineVisible(false);
@@ -35,21 +59,21 @@ public sealed partial class Piece
         var startPoint = (shooter != null ? shooter.Transform.Position : Transform.Position) + LiftedPosition;
         if (shooter != null)
         {
-            shooter.Transform.TweenScale(0f, 0.15f).SetEase(Ease.InBack).OnComplete(() => OnShooterShrunk(shooter, startPoint));
-            shooter.Transform.TweenLocalPosition(LiftedPosition, 0.3f).SetEase(Ease.OutBack);
+            _shrinkingShooter = shooter;
+            _shotStartPoint = startPoint;
+            shooter.Transform.TweenScale(0f, 0.15f).SetEase(Ease.InBack).OnComplete(_onShooterShrunk ??= OnShooterShrunk);
+            shooter.Transform.TweenLocalPosition(LiftedPosition, LaunchDelaySeconds).SetEase(Ease.OutBack);
         }
         else
         {
             SpawnBullet(startPoint);
         }
-        yield return Wait.ForSeconds(0.3f);
-        LaunchBullet();
-        if (Bubbles.isTwoLayer) DropSecondLayer();
     }
 
-    private void OnShooterShrunk(MeshRenderer shooter, float3 startPoint)
+    private void OnShooterShrunk()
     {
-        SpawnBullet(startPoint);
+        var shooter = _shrinkingShooter!;
+        SpawnBullet(_shotStartPoint);
         shooter.Enabled = false;
         shooter.Transform.TweenScale(1f, 0.15f);
         if (!Bubbles.isTwoLayer && outline != null) outline.Transform.SetParent(shooter.Transform, true);
@@ -69,7 +93,7 @@ public sealed partial class Piece
             .Append(layer.TweenLocalPositionY(2f, 0.1f).SetEase(Ease.OutSine))
             .Append(layer.TweenLocalPositionY(-0.2f, 0.05f).SetEase(Ease.InBack))
             .Append(layer.TweenLocalPositionY(0f, 0.1f).SetEase(Ease.InOutBack))
-            .Join(layer.TweenScale(1.5f, 0.1f).SetEase(Ease.InOutBack).OnComplete(OnSecondLayerLanded))
+            .Join(layer.TweenScale(1.5f, 0.1f).SetEase(Ease.InOutBack).OnComplete(_onSecondLayerLanded ??= OnSecondLayerLanded))
             .SetTarget(layer);
     }
 
@@ -106,6 +130,7 @@ public sealed partial class Piece
 
     protected override void OnDestroy()
     {
+        _launchTimer.Stop();
         // HOOK(lead): unsubscribe the booster handlers and drop the outline from outlineList.
         Transform.KillTweens();
         if (currentRenderer != null) currentRenderer.Transform.KillTweens();

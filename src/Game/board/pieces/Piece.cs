@@ -30,6 +30,9 @@ public sealed partial class Piece : BaseItem
 
     private StateMachine<State, Trigger> _pieceStateMachine = null!;
 
+    /// <summary>The state machine's state, held here so that the shot can set it without a Fire.</summary>
+    private State _state;
+
     private readonly List<IAnimation> _animations = new();
 
     /// <summary>The count label's object among the piece's children.</summary>
@@ -58,11 +61,18 @@ public sealed partial class Piece : BaseItem
 
     private void InitStateMachine()
     {
-        _pieceStateMachine = new StateMachine<State, Trigger>(State.Normal);
+        _state = State.Normal;
+        _pieceStateMachine = new StateMachine<State, Trigger>(() => _state, s => _state = s);
         _pieceStateMachine.Configure(State.Normal).Permit(Trigger.Shoot, State.Bullet);
         _pieceStateMachine.Configure(State.Bullet).Ignore(Trigger.Shoot);
         _pieceStateMachine.Activate();
     }
+
+    /// <summary>
+    /// What firing <see cref="Trigger.Shoot"/> does (Normal moves to Bullet, Bullet ignores it), done
+    /// without Stateless, whose Fire allocates on every call; the states have no entry or exit actions.
+    /// </summary>
+    private void FireShoot() => _state = State.Bullet;
 
     /// <summary>True when <paramref name="other"/> is a live piece of the same colour asset as this one.</summary>
     public bool IsSameColor(object? other) =>

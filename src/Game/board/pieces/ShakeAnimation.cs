@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Core;
-using Engine.Routines;
 
 /// <summary>Positional shake of a transform along a direction and a curve.</summary>
 public sealed class ShakeAnimation : Component, IAnimation
@@ -16,7 +15,17 @@ public sealed class ShakeAnimation : Component, IAnimation
 
     private float3 _basePosition;
 
-    private Routine? _shakeCoroutine;
+    /// <summary>From <see cref="Shake"/> until the next <see cref="Stop"/>.</summary>
+    private bool _isPlaying;
+
+    /// <summary>Stepped once a frame in Update; false once the shake is over or the host was deactivated.</summary>
+    private bool _isStepping;
+
+    private float3 _direction;
+
+    private float _t;
+
+    private int _stepFrame;
 
     /// <summary>Records the rest local position.</summary>
     public void Init() => _basePosition = BaseTransform.LocalPosition;
@@ -24,32 +33,48 @@ public sealed class ShakeAnimation : Component, IAnimation
     public void Shake(float3 shakeDirection)
     {
         Stop();
-        _shakeCoroutine = StartRoutine(ShakeAnimationRoutine(shakeDirection));
+        if (!SceneObject.ActiveInHierarchy) return;
+        _direction = shakeDirection;
+        _t = 0f;
+        _isPlaying = _isStepping = true;
+        Step();
     }
 
     public void Stop()
     {
-        if (_shakeCoroutine == null) return;
+        if (!_isPlaying) return;
         BaseTransform.LocalPosition = _basePosition;
-        _shakeCoroutine.Stop();
-        _shakeCoroutine = null;
+        _isStepping = false;
+        _isPlaying = false;
     }
 
     /// <summary>True from <see cref="Shake"/> until the next <see cref="Stop"/>, even after the shake has ended.</summary>
-    public bool IsPlaying() => _shakeCoroutine != null;
+    public bool IsPlaying() => _isPlaying;
 
-    private IEnumerator<Wait> ShakeAnimationRoutine(float3 direction)
+    protected override void Update()
     {
-        var t = 0f;
-        while (t < Duration)
-        {
-            var a = _shakeCurve.Evaluate(t / Duration);
-            BaseTransform.LocalPosition = _basePosition + a * direction * BounceScale;
-            t += Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
-        BaseTransform.LocalPosition = _basePosition;
+        if (_isStepping && Time.FrameCount > _stepFrame) Step();
     }
 
-    protected override void OnDestroy() => StopAllRoutines();
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _isStepping = false;
+    }
+
+    protected override void OnDestroy() => _isStepping = false;
+
+    /// <summary>One frame of the shake: the offset at the current time, or the rest position once the shake is over.</summary>
+    private void Step()
+    {
+        if (_t < Duration)
+        {
+            var a = _shakeCurve.Evaluate(_t / Duration);
+            BaseTransform.LocalPosition = _basePosition + a * _direction * BounceScale;
+            _t += Time.DeltaTime;
+            _stepFrame = Time.FrameCount;
+            return;
+        }
+        BaseTransform.LocalPosition = _basePosition;
+        _isStepping = false;
+    }
 }
