@@ -1,6 +1,6 @@
-using QuorvGames.Template;
 using Engine.Core;
 using Engine.Mathematics;
+using QuorvGames.Template;
 using Stateless;
 
 /// <summary>
