@@ -80,7 +80,7 @@ public sealed partial class Obstacle : BaseItem
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
         obstacleCollsionCallback?.OnTriggerEnter.AddListener(HandleOnTriggerEnter);
-        // HOOK(lead): subscribe OnStartBooster / OnEndBooster to the freeze booster's static events of the same names.
+        // With the boosters: subscribe OnStartBooster / OnEndBooster to the freeze booster's static events of the same names.
         HideIce();
         EnableCanvas(false);
     }
@@ -88,7 +88,7 @@ public sealed partial class Obstacle : BaseItem
     protected override void OnDestroy()
     {
         obstacleCollsionCallback?.OnTriggerEnter.RemoveListener(HandleOnTriggerEnter);
-        // HOOK(lead): unsubscribe from the freeze booster's OnStartBooster / OnEndBooster.
+        // With the boosters: unsubscribe from the freeze booster's OnStartBooster / OnEndBooster.
         Tween.Kill(this);
     }
 

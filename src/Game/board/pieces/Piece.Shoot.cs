@@ -110,7 +110,7 @@ public sealed partial class Piece
     {
         _isBoosterOutlined = true;
         SetOutlineVisible(true);
-        // HOOK(lead): add the outline to BoosterButton_MultiplyDamage.outlineList once the booster exists.
+        // With the boosters: add the outline to BoosterButton_MultiplyDamage.outlineList once the booster exists.
     }
 
     /// <summary>The double-damage booster ended: the outline hides.</summary>
@@ -118,12 +118,12 @@ public sealed partial class Piece
     {
         _isBoosterOutlined = false;
         SetOutlineVisible(false);
-        // HOOK(lead): remove the outline from BoosterButton_MultiplyDamage.outlineList.
+        // With the boosters: remove the outline from BoosterButton_MultiplyDamage.outlineList.
     }
 
     protected override void Awake()
     {
-        // HOOK(lead): start outlined when BoosterButton_MultiplyDamage.IS_ACTIVE, and subscribe
+        // With the boosters: start outlined when BoosterButton_MultiplyDamage.IS_ACTIVE, and subscribe
         // OnStartBooster / OnEndBooster to the booster's static events of the same names.
         SetOutlineVisible(_isBoosterOutlined);
     }
@@ -131,7 +131,7 @@ public sealed partial class Piece
     protected override void OnDestroy()
     {
         _launchTimer.Stop();
-        // HOOK(lead): unsubscribe the booster handlers and drop the outline from outlineList.
+        // With the boosters: unsubscribe the booster handlers and drop the outline from outlineList.
         Transform.KillTweens();
         if (currentRenderer != null) currentRenderer.Transform.KillTweens();
     }
