@@ -26,7 +26,7 @@ public static class ObstaclePrefabs
 
     private const int HealthFontSize = 78;
 
-    private static readonly Color BadgeColor = new(0.05f, 0.06f, 0.16f, 0.6f);
+    private static readonly Color BadgeColor = new(0.04f, 0.05f, 0.14f, 0.72f);
 
     public static Prefab Slot { get; } = new("ObstacleSlot", root => root.AddComponent<ObstacleSlot>());
 

@@ -56,6 +56,12 @@ public static class BoardSceneValues
 
     public const float PieceHeight = 0.55f;
 
+    /// <summary>
+    /// Height of a region's count label over the board: high enough that, turned to the camera, no
+    /// piece (with its cap, bouncing) stands in front of it.
+    /// </summary>
+    public const float RegionLabelHeight = 1.05f;
+
     /// <summary>Height of the floors pieces and obstacles stand on, below the board plane (y = 0) their centres move in.</summary>
     public const float FloorY = -PieceHeight * 0.5f - 0.1f;
 
