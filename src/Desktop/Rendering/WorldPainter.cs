@@ -10,6 +10,14 @@ namespace Desktop.Rendering;
 /// <summary>Sprites, lines, trails, particles and texts of the world pass, drawn through the batch in host (mirrored) space.</summary>
 public sealed class WorldPainter
 {
+    private const float OutlineFraction = 0.06f;
+
+    private static readonly System.Numerics.Vector2[] OutlineOffsets =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
+    ];
+
     private readonly SpritePainter _sprites;
     private readonly FontAtlas? _font;
     private readonly TextLayout? _layout;
@@ -161,7 +169,16 @@ public sealed class WorldPainter
         }
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(HostCamera.ToHost(matrix)));
-        TextBlock.Draw(_font, _layout, text.Text, text.FontSize, 0f, Anchor(text.Alignment), 0f, 0f, RaylibColors.From(c.Color));
+        var anchor = Anchor(text.Alignment);
+        // A dark rim first, so light text reads on light jelly as well as on the dark board.
+        var rim = RaylibColors.From(new Engine.Mathematics.Color(0.06f, 0.07f, 0.16f, c.Color.a * 0.85f));
+        var d = text.FontSize * OutlineFraction;
+        for (var i = 0; i < OutlineOffsets.Length; i++)
+        {
+            var o = OutlineOffsets[i];
+            TextBlock.Draw(_font, _layout, text.Text, text.FontSize, 0f, anchor, o.X * d, o.Y * d, rim);
+        }
+        TextBlock.Draw(_font, _layout, text.Text, text.FontSize, 0f, anchor, 0f, 0f, RaylibColors.From(c.Color));
         Rlgl.PopMatrix();
     }
 

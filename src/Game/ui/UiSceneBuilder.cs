@@ -15,9 +15,11 @@ public static class UiSceneBuilder
     public const string RoundedRectSprite = "RoundedRect";
 
     public static readonly Color LabelColor = Color.white;
-    public static readonly Color LabelPlateColor = new(0.08f, 0.1f, 0.22f, 0.55f);
-    public static readonly Color BarFrameColor = new(0.1f, 0.13f, 0.28f, 0.9f);
+    public static readonly Color LabelPlateColor = new(0.17f, 0.21f, 0.4f, 1f);
+    public static readonly Color BarFrameColor = new(0.07f, 0.09f, 0.19f, 1f);
     public static readonly Color BarFillColor = new(0.38f, 0.9f, 0.46f, 1f);
+    public static readonly Color GoalColor = new(1f, 0.8f, 0.22f, 1f);
+    public static readonly Color GoalPlateColor = new(0.17f, 0.21f, 0.4f, 1f);
 
     private const float LabelTop = 80f;
     private static readonly float2 LabelSize = new(520, 110);
@@ -25,6 +27,7 @@ public static class UiSceneBuilder
     private const float BarPadding = 14f;
     private const float BarHeight = 64f;
     private const float FillHeight = BarHeight - 2 * BarPadding;
+    private const float GoalSize = 96f;
 
     private static readonly Prefab Template = new("UIManager", BuildRegistry);
 
@@ -79,11 +82,28 @@ public static class UiSceneBuilder
         fill.AnchoredPosition = new float2(BarPadding, 0);
         fill.SizeDelta = new float2(0, FillHeight);
         Plate(fill, BarFillColor, FillHeight / 2);
+        BuildGoal(bar);
         var progress = bar.SceneObject.AddComponent<ProgressBarUI>();
         progress.progressImage = frame;
         progress._fillImage = fill;
         progress.MaxWidth = maxWidth;
         return progress;
+    }
+
+    /// <summary>A star in a disc at the bar's right end: the bar fills towards the level's goal.</summary>
+    private static void BuildGoal(RectTransform bar)
+    {
+        var disc = RectTransform.Create("Goal", bar);
+        disc.AnchorMin = disc.AnchorMax = new float2(1f, 0.5f);
+        disc.AnchoredPosition = new float2(GoalSize * 0.15f, 0f);
+        disc.SizeDelta = new float2(GoalSize, GoalSize);
+        Plate(disc, GoalPlateColor, GoalSize / 2);
+        var star = RectTransform.Create("Star", disc);
+        star.SizeDelta = new float2(GoalSize * 0.72f, GoalSize * 0.72f);
+        var image = star.SceneObject.AddComponent<Image>();
+        image.Sprite = new Sprite("Star");
+        image.Color = GoalColor;
+        image.RaycastTarget = false;
     }
 
     private static RectTransform TopCentred(string name, RectTransform parent, float top, float2 size)

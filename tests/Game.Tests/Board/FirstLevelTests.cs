@@ -43,7 +43,7 @@ public class FirstLevelTests
         {
             var bubbles = dock.BubblesLs[i];
             Assert.Same(dock.BubblesHolders[i], bubbles.Transform.Parent);
-            Assert.Equal(new float3(5.5f * i - 5.5f, 0f, dock.Transform.Position.Z), bubbles.StartPosition);
+            Assert.Equal(new float3(BoardSceneValues.DockSpacing * i - BoardSceneValues.DockSpacing, 0f, dock.Transform.Position.Z), bubbles.StartPosition);
             Assert.Contains(bubbles.ShapeSO, patternShapes);
             Assert.Equal(bubbles.ShapeSO.PieceCount, bubbles.PieceLs.Count);
             Assert.Equal(Bubbles.State.OnDock, bubbles.BubblesStateMachine.State);

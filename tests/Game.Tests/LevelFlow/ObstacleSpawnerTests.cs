@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Mathematics;
 
 namespace Game.Tests.LevelFlow;
 
@@ -31,6 +32,24 @@ public class ObstacleSpawnerTests
         Assert.Equal(new[] { "2222", "3333", "5..5", "....", "...." }, TestLevels.Picture(level.ObstacleBoard));
         Assert.Equal(0, level.ObstacleSpawner.TurnCount);
         Assert.Equal(2, level.ObstacleSpawner.currentRow);
+    }
+
+    [Fact]
+    public void A_wide_obstacle_block_covers_its_two_cells_and_stays_as_low_as_a_one_cell_block()
+    {
+        using var game = new GameFixture(reached: 7); // the eighth level feeds a two-cell-wide block on its third row
+        var level = game.WaitForLevel();
+        Obstacle? wide = null;
+        for (var turn = 0; turn < 12 && wide == null; turn++)
+        {
+            Turn(level);
+            wide = level.ObstacleSpawner.GetComponentsInChildren<Obstacle>().FirstOrDefault(o => o.targetSO.size.x == 2);
+        }
+        Assert.NotNull(wide);
+        var cell = level.ObstacleBoard.ObstacleSize;
+        Assert.Equal(new float3(2 * cell.x, cell.y, cell.y), wide.CubeHolder.LocalScale);
+        var single = level.ObstacleSpawner.GetComponentsInChildren<Obstacle>().First(o => o.targetSO.size == int2.one);
+        Assert.Equal(new float3(cell.x, cell.y, cell.y), single.CubeHolder.LocalScale);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public static class RegionTextPrefab
 {
     public static readonly Color TextColor = new(1f, 1f, 1f, 1f);
 
-    public const float FontSize = 0.6f;
+    public const float FontSize = 1.25f;
 
     /// <summary>Builds the canvas and its label under <paramref name="piece"/>; returns the label's object, hidden.</summary>
     public static SceneObject Build(Transform piece, float height)

@@ -105,10 +105,10 @@ public sealed partial class Obstacle : BaseItem
         OnInitEvent.Invoke(targetSO);
     }
 
-    /// <summary>Scales the block to the cell size (sx, sy) in slots.</summary>
+    /// <summary>Scales the block to its footprint (sx, sy) in slots; its height follows the narrower side, so a wide block is no taller.</summary>
     public void Scale(float2 size)
     {
-        CubeHolder.LocalScale = new float3(size.X, size.X, size.Y);
+        CubeHolder.LocalScale = new float3(size.X, MathF.Min(size.X, size.Y), size.Y);
         _jellyAnimation?.Init();
     }
 

@@ -5,12 +5,28 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The object templates of the obstacle board: its slot and the plain obstacle block.</summary>
+/// <summary>
+/// The object templates of the obstacle board: its slot and the plain obstacle block. The block stands
+/// on the board's floor (its holder's origin), so it squashes from its base; the spawner scales the
+/// holder to the obstacle cell. The health label faces the camera just above the block's top.
+/// </summary>
 public static class ObstaclePrefabs
 {
-    private const float BlockRoundness = 0.18f;
-
     private const float IceHeight = 1.1f;
+
+    /// <summary>Label centre above the obstacle's centre: on the top of a block two slots across.</summary>
+    private const float LabelHeight = BoardSceneValues.FloorY + 2f * PieceMeshes.ObstacleBlockHeight + 0.05f;
+
+    /// <summary>The label is laid out in canvas units, a hundred to a slot.</summary>
+    private const float LabelScale = 0.01f;
+
+    private static readonly float2 LabelSize = new(180f, 120f);
+
+    private static readonly float2 BadgeSize = new(136f, 100f);
+
+    private const int HealthFontSize = 78;
+
+    private static readonly Color BadgeColor = new(0.04f, 0.05f, 0.14f, 0.72f);
 
     public static Prefab Slot { get; } = new("ObstacleSlot", root => root.AddComponent<ObstacleSlot>());
 
@@ -19,9 +35,9 @@ public static class ObstaclePrefabs
     private static void BuildObstacle(SceneObject root)
     {
         var obstacle = root.AddComponent<global::Obstacle>();
-        var holder = Child(root.Transform, "CubeHolder", float3.Zero);
+        var holder = Child(root.Transform, "CubeHolder", new float3(0f, BoardSceneValues.FloorY, 0f));
         var cube = Child(holder.Transform, "Cube", float3.Zero).AddComponent<MeshRenderer>();
-        cube.Mesh = Mesh.RoundedCube(BlockRoundness);
+        cube.Mesh = PieceMeshes.ObstacleBlock;
         obstacle.CubeHolder = holder.Transform;
         obstacle._cubeRenderer = cube;
         obstacle._moveCurve = EaseOutWithSettle();
@@ -33,7 +49,7 @@ public static class ObstaclePrefabs
 
         BuildLabel(root.Transform);
         obstacle.ice = BuildIce(root.Transform);
-        BuildBreakVFX(root.Transform);
+        BuildBreakVFX(holder.Transform);
         obstacle.explosionVFX = BuildExplosion(root.Transform);
 
         var jelly = root.AddComponent<JellyAnimation>();
@@ -47,18 +63,37 @@ public static class ObstaclePrefabs
 
     private static void BuildLabel(Transform parent)
     {
-        var label = Child(parent, "Label", new float3(0f, 1.2f, 0f));
-        label.AddComponent<RectTransform>();
+        var label = new SceneObject("Label");
+        var rect = label.AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        rect.SizeDelta = LabelSize;
+        rect.LocalPosition = new float3(0f, LabelHeight, 0f);
+        // Turned as the camera is, the label faces it.
+        rect.LocalRotation = Mathf.Euler(BoardSceneValues.CameraPitch, 0f, 0f);
+        rect.LocalScale = new float3(LabelScale);
         var canvas = label.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.WorldSpace;
         label.AddComponent<CanvasGroup>();
         label.AddComponent<ObstacleUI>()._canvas = canvas;
-        var text = Child(label.Transform, "Text", float3.Zero);
-        text.AddComponent<RectTransform>();
-        var health = text.AddComponent<Text>();
-        health.FontSize = 64;
+
+        var badge = LabelPart(rect, "Badge", BadgeSize).AddComponent<Image>();
+        badge.Sprite = new Sprite("RoundedRect") { CornerRadius = BadgeSize.Y * 0.5f };
+        badge.Color = BadgeColor;
+        badge.RaycastTarget = false;
+
+        var health = LabelPart(rect, "Text", LabelSize).AddComponent<Text>();
+        health.FontSize = HealthFontSize;
         health.Alignment = TextAnchor.MiddleCenter;
+        health.Wrap = false;
+        health.Color = Color.white;
         health.RaycastTarget = false;
+    }
+
+    private static SceneObject LabelPart(RectTransform label, string name, float2 size)
+    {
+        var part = RectTransform.Create(name, label);
+        part.SizeDelta = size;
+        return part.SceneObject;
     }
 
     private static SceneObject BuildIce(Transform parent)
@@ -66,7 +101,7 @@ public static class ObstaclePrefabs
         var ice = Child(parent, "Ice", float3.Zero);
         for (var i = 0; i < 4; i++)
         {
-            var offset = new float3(i % 2 == 0 ? -0.25f : 0.25f, IceHeight * 0.5f, i < 2 ? -0.25f : 0.25f);
+            var offset = new float3(i % 2 == 0 ? -0.25f : 0.25f, BoardSceneValues.FloorY + IceHeight * 0.5f, i < 2 ? -0.25f : 0.25f);
             var shard = Child(ice.Transform, "Shard" + i, offset);
             shard.Transform.LocalScale = new float3(0.5f, IceHeight, 0.5f);
             shard.AddComponent<MeshRenderer>().Mesh = Mesh.Cube;
@@ -82,10 +117,11 @@ public static class ObstaclePrefabs
         var breakVFX = vfx.AddComponent<BreakVFX>();
         for (var i = 0; i < breakVFX.Pieces.Length; i++)
         {
+            // A quarter of the block each, in the holder's cell units.
             var offset = new float3(i < 2 ? -0.25f : 0.25f, 0f, i is 0 or 3 ? -0.25f : 0.25f);
             var fragment = Child(vfx.Transform, "Fragment" + i, offset);
-            fragment.Transform.LocalScale = new float3(0.5f);
-            fragment.AddComponent<MeshRenderer>().Mesh = Mesh.RoundedCube(BlockRoundness);
+            fragment.Transform.LocalScale = new float3(0.5f, 1f, 0.5f);
+            fragment.AddComponent<MeshRenderer>().Mesh = PieceMeshes.ObstacleBlock;
             breakVFX.Pieces[i] = fragment.Transform;
         }
     }

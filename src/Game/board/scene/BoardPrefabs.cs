@@ -57,7 +57,7 @@ public static class BoardPrefabs
         outline.Size = new float2(1.05f, 1.05f);
         outline.Color = BoardSceneValues.OutlineColor;
 
-        var label = RegionTextPrefab.Build(root.Transform, BoardSceneValues.PieceHeight);
+        var label = RegionTextPrefab.Build(root.Transform, BoardSceneValues.RegionLabelHeight);
 
         piece.firstRenderer = first;
         piece.secondRenderer = second;

@@ -25,17 +25,27 @@ public static class BoardSceneBuilder
 
         BuildLight(null);
         var board = BuildBoard(boardData, size);
-        var obstacleBoard = BuildObstacleArea(board, size);
+        BoardFloors.BuildBoardPlate(board.Transform, size);
+        var obstacleBoard = BuildObstacleArea(board, size, ObstacleCell(level));
         var dock = BuildDock(level, boardData, board, obstacleBoard, isDeveloperMode);
-        var camera = BuildCamera(
-            dock.Transform.Position.Z - BoardSceneValues.DockReach,
-            obstacleBoard.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
+        var camera = BuildCamera(dock.Transform.Position.Z - BoardSceneValues.DockReach, FarEdge(obstacleBoard, size));
         board.levelSO = level;
         var drag = BuildDragController(board, dock);
         dock.SpawnNewTurn();
         return new BoardScene { Camera = camera, Board = board, Dock = dock, ObstacleBoard = obstacleBoard, BoardData = boardData, DragController = drag };
     }
 
+    /// <summary>The obstacle cell of a level, in slots.</summary>
+    internal static int2 ObstacleCell(LevelSO level) => level.boardSizeSO?.oneTargetSize ?? int2.one;
+
+    /// <summary>World z of the obstacle board's far edge.</summary>
+    internal static float FarEdge(Transform obstacleArea, int2 size) =>
+        obstacleArea.Position.Z + BoardSceneValues.ObstacleSlotsCentreZ + size.y * BoardSceneValues.SlotSize.y * 0.5f;
+
+    /// <summary>
+    /// A camera at the set pitch that shows the table's near edge (<paramref name="nearZ"/>) and far
+    /// edge (<paramref name="farZ"/>) at the set screen heights, whatever the board's size.
+    /// </summary>
     internal static Camera BuildCamera(float nearZ, float farZ)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = RenderWorld.MainCameraTag };
@@ -43,11 +53,23 @@ public static class BoardSceneBuilder
         camera.FieldOfView = BoardSceneValues.CameraFieldOfView;
         camera.BackgroundColor = BoardSceneValues.Background;
         var rotation = Mathf.Euler(BoardSceneValues.CameraPitch, 0f, 0f);
-        var forward = float3.Transform(float3.UnitZ, rotation);
-        var focus = new float3(0f, 0f, (nearZ + farZ) * 0.5f + BoardSceneValues.CameraFocusBias);
-        var distance = (farZ - nearZ) * BoardSceneValues.CameraDistancePerDepth;
-        cameraObject.Transform.SetPositionAndRotation(focus - forward * distance, rotation);
+        cameraObject.Transform.SetPositionAndRotation(CameraPosition(nearZ, farZ), rotation);
         return camera;
+    }
+
+    /// <summary>
+    /// A ground point ahead of the camera by dz at height h appears at screen height
+    /// s = (dz sin p − h cos p) / ((dz cos p + h sin p) tan(fov/2)), so dz = h k(s): two edges fix h and the camera's z.
+    /// </summary>
+    internal static float3 CameraPosition(float nearZ, float farZ)
+    {
+        var pitch = BoardSceneValues.CameraPitch * Mathf.Deg2Rad;
+        var tan = MathF.Tan(BoardSceneValues.CameraFieldOfView * 0.5f * Mathf.Deg2Rad);
+        var (sin, cos) = MathF.SinCos(pitch);
+        float K(float s) => (cos + s * tan * sin) / (sin - s * tan * cos);
+        var kNear = K(BoardSceneValues.ScreenNear);
+        var height = (farZ - nearZ) / (K(BoardSceneValues.ScreenFar) - kNear);
+        return new float3(0f, height, nearZ - height * kNear);
     }
 
     internal static Light BuildLight(Transform? parent)
@@ -78,24 +100,12 @@ public static class BoardSceneBuilder
         return board;
     }
 
-    internal static Transform BuildObstacleArea(Board board, int2 size)
+    internal static Transform BuildObstacleArea(Board board, int2 size, int2 cell)
     {
         var area = new SceneObject("ObstacleBoard").Transform;
         area.Position = board.Transform.Position + new float3(0f, 0f, BoardSceneValues.ObstacleBoardZ(size.y, size.y));
-        BuildObstacleFloor(area, size);
+        BoardFloors.BuildObstacleFloor(area, size, cell);
         return area;
-    }
-
-    /// <summary>The dark floor under the obstacle board's area.</summary>
-    internal static void BuildObstacleFloor(Transform area, int2 size)
-    {
-        var floor = new SceneObject("Floor");
-        floor.Transform.SetParent(area, false);
-        floor.Transform.LocalPosition = new float3(0f, -BoardSceneValues.PieceHeight * 0.5f - 0.1f, 0f);
-        floor.Transform.LocalScale = new float3(size.x * BoardSceneValues.SlotSize.x, 1f, size.y * BoardSceneValues.SlotSize.y);
-        var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Plane;
-        renderer.SharedMaterial = new Material(name: "ObstacleArea") { Color = BoardSceneValues.ObstacleAreaColor };
     }
 
     /// <summary>The dragged shape floats this far beyond the finger, so the finger does not hide it.</summary>

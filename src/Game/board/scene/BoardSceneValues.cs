@@ -12,38 +12,42 @@ public static class BoardSceneValues
     public static readonly float3 BoardOffset = float3.Zero;
 
     /// <summary>The dock stands this far below the lower board's bottom edge.</summary>
-    public const float DockGap = 4.4f;
+    public const float DockGap = 2.6f;
 
-    public const float ShapeScaleOnDock = 0.62f;
+    public const float ShapeScaleOnDock = 0.8f;
 
     public const float ShapeScaleOnBoard = 1f;
 
-    public const float DockSpacing = 5.5f;
+    public const float DockSpacing = 3.9f;
 
     /// <summary>Camera pitch in degrees below the horizon, and vertical field of view.</summary>
-    public const float CameraPitch = 62f;
+    public const float CameraPitch = 54f;
 
-    public const float CameraFieldOfView = 50f;
+    public const float CameraFieldOfView = 44f;
 
     /// <summary>
-    /// The camera frames the table from the dock's lower edge to the obstacle board's far edge:
-    /// it looks a little beyond their middle (the far side shrinks in perspective) from a distance
-    /// proportional to their depth.
+    /// Where the camera puts the table's near edge (the dock's lower edge) and far edge (the obstacle
+    /// board's far edge) on screen, as heights from -1 (bottom) to 1 (top): the far edge just under
+    /// the level label and progress bar, the near edge just above the bottom of the screen.
     /// </summary>
-    public const float CameraFocusBias = 1.65f;
+    public const float ScreenNear = -0.95f;
 
-    public const float CameraDistancePerDepth = 1.28f;
+    public const float ScreenFar = 0.64f;
 
     /// <summary>How far a dock shape reaches below the dock's line.</summary>
-    public const float DockReach = 2.2f;
+    public const float DockReach = 1.9f;
 
     public static readonly Color Background = new(0.11f, 0.13f, 0.22f, 1f);
 
-    public static readonly Color SlotColor = new(0.23f, 0.27f, 0.42f, 1f);
+    public static readonly Color SlotColor = new(0.21f, 0.25f, 0.4f, 1f);
+
+    public static readonly Color BoardPlateColor = new(0.15f, 0.18f, 0.3f, 1f);
 
     public static readonly Color InvalidColor = new(0.95f, 0.25f, 0.3f, 0.75f);
 
-    public static readonly Color ObstacleAreaColor = new(0.16f, 0.19f, 0.31f, 1f);
+    public static readonly Color ObstacleAreaColor = new(0.15f, 0.18f, 0.3f, 1f);
+
+    public static readonly Color ObstacleCellColor = new(0.19f, 0.23f, 0.37f, 1f);
 
     public static readonly Color OutlineColor = new(1f, 0.85f, 0.25f, 1f);
 
@@ -52,7 +56,22 @@ public static class BoardSceneValues
 
     public const float PieceHeight = 0.55f;
 
+    /// <summary>
+    /// Height of a region's count label over the board: high enough that, turned to the camera, no
+    /// piece (with its cap, bouncing) stands in front of it.
+    /// </summary>
+    public const float RegionLabelHeight = 1.05f;
+
+    /// <summary>Height of the floors pieces and obstacles stand on, below the board plane (y = 0) their centres move in.</summary>
+    public const float FloorY = -PieceHeight * 0.5f - 0.1f;
+
     /// <summary>Where the obstacle board stands above the lower board (its centre's z offset for a given pair of heights).</summary>
     public static float ObstacleBoardZ(int obstacleRows, int boardRows) =>
         0.7f + (obstacleRows * 0.5f + boardRows * 0.5f - 1f) * SlotSize.y;
+
+    /// <summary>
+    /// The obstacle board's slots are centred one slot beyond the board object's centre (its row 0
+    /// stands a full board height away, its last row one slot in), so its floor is drawn there too.
+    /// </summary>
+    public static float ObstacleSlotsCentreZ => SlotSize.y;
 }

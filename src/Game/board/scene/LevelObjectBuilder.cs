@@ -22,15 +22,15 @@ public static class LevelObjectBuilder
 
         BoardSceneBuilder.BuildLight(root.Transform);
         var board = Adopt(root, BoardSceneBuilder.ConfigureBoard(boardData, size));
-        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size));
+        Adopt(root, BoardFloors.BuildBoardPlate(board.Transform, size));
+        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size, BoardSceneBuilder.ObstacleCell(level)));
         var obstacleBoard = obstacleArea.SceneObject.AddComponent<ObstacleBoard>();
         obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         obstacleBoard._boardData = boardData;
         obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
         var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
         var camera = BoardSceneBuilder.BuildCamera(
-            dock.Transform.Position.Z - BoardSceneValues.DockReach,
-            obstacleArea.Position.Z + size.y * BoardSceneValues.SlotSize.y * 0.5f);
+            dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
         Adopt(root, camera);
         board.levelSO = level;
         Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));

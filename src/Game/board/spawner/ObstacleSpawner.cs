@@ -124,8 +124,9 @@ public sealed class ObstacleSpawner : Component
         var obstacle = obstacleObject.GetComponent<Obstacle>()
             ?? throw new InvalidOperationException($"The obstacle template '{targetSO.obstaclePrefab}' has no Obstacle.");
         obstacle.Init(targetSO);
+        // The block covers its whole footprint, which may be more than one obstacle cell.
         var cell = _obstacleBoard.ObstacleSize;
-        obstacle.Scale(new float2(cell.x, cell.y));
+        obstacle.Scale(new float2(cell.x * targetSO.size.x, cell.y * targetSO.size.y));
         _spawnedCount++;
         return obstacle;
     }

@@ -19,6 +19,14 @@ public static class PanelBuilder
     public static readonly Color PrimaryColor = new(0.36f, 0.82f, 0.42f, 1f);
     public static readonly Color SecondaryColor = new(0.96f, 0.62f, 0.2f, 1f);
     public static readonly Color IconColor = Color.white;
+    public static readonly Color CardRimColor = new(0.33f, 0.41f, 0.74f, 1f);
+    public static readonly Color WinTitleColor = new(1f, 0.84f, 0.3f, 1f);
+    public static readonly Color LoseTitleColor = new(1f, 0.52f, 0.48f, 1f);
+    public static readonly Color StarColor = new(1f, 0.8f, 0.22f, 1f);
+
+    private const float CardRim = 10f;
+    private const float ButtonDepth = 14f;
+    private static readonly Color ShineColor = new(1f, 1f, 1f, 0.16f);
 
     public const float FadeTime = 0.25f;
 
@@ -43,10 +51,15 @@ public static class PanelBuilder
         return rect;
     }
 
+    /// <summary>A rounded card with a lighter rim; its content goes on top of its face.</summary>
     public static RectTransform Card(RectTransform screen, float2 size)
     {
         var card = Centred("Card", screen, float2.Zero, size);
-        Plate(card, CardColor, 48f, raycastTarget: true);
+        Plate(card, CardRimColor, 56f, raycastTarget: true);
+        var face = RectTransform.Create("Face", card);
+        Stretch(face);
+        face.SizeDelta = new float2(-2f * CardRim, -2f * CardRim);
+        Plate(face, CardColor, 56f - CardRim, raycastTarget: false);
         return card;
     }
 
@@ -63,11 +76,14 @@ public static class PanelBuilder
         return text;
     }
 
-    /// <summary>A rounded button with an icon left of its label.</summary>
+    /// <summary>A rounded button with an icon left of its label, standing on a darker edge with a shine on top.</summary>
     public static Button IconButton(RectTransform parent, string name, string icon, string label, float2 position, float2 size, Color color)
     {
+        var edge = Centred(name + "Edge", parent, position - new float2(0f, ButtonDepth), size);
+        Plate(edge, Darker(color), size.Y / 2f, raycastTarget: false);
         var rect = Centred(name, parent, position, size);
         Plate(rect, color, size.Y / 2f, raycastTarget: true);
+        Shine(rect, size);
         var button = rect.SceneObject.AddComponent<Button>();
         var iconSize = size.Y * 0.56f;
         var iconRect = RectTransform.Create("Icon", rect);
@@ -96,6 +112,20 @@ public static class PanelBuilder
         return button;
     }
 
+    /// <summary>A soft light band over the upper part of a rounded plate.</summary>
+    private static void Shine(RectTransform rect, float2 size)
+    {
+        var shine = RectTransform.Create("Shine", rect);
+        shine.AnchorMin = shine.AnchorMax = new float2(0.5f, 1f);
+        shine.Pivot = new float2(0.5f, 1f);
+        var height = size.Y * 0.42f;
+        shine.AnchoredPosition = new float2(0f, -size.Y * 0.08f);
+        shine.SizeDelta = new float2(size.X - size.Y * 0.5f, height);
+        Plate(shine, ShineColor, height / 2f, raycastTarget: false);
+    }
+
+    private static Color Darker(Color c) => new(c.r * 0.68f, c.g * 0.68f, c.b * 0.68f, c.a);
+
     public static Image Icon(RectTransform parent, string name, string icon, float2 position, float size)
     {
         var rect = Centred(name, parent, position, new float2(size, size));
@@ -121,6 +151,13 @@ public static class PanelBuilder
         rect.AnchorMax = float2.One;
         rect.SizeDelta = float2.Zero;
         rect.AnchoredPosition = float2.Zero;
+    }
+
+    /// <summary>A rounded rectangle of one colour that takes no pointer.</summary>
+    public static Image Panel(RectTransform parent, string name, float2 position, float2 size, Color color, float cornerRadius)
+    {
+        var rect = Centred(name, parent, position, size);
+        return Plate(rect, color, cornerRadius, raycastTarget: false);
     }
 
     private static Image Plate(RectTransform rect, Color color, float cornerRadius, bool raycastTarget)

@@ -13,6 +13,8 @@ public static class PanelSceneBuilder
     private static readonly Color TextColor = Color.white;
     private static readonly Color CloseColor = new(0.3f, 0.36f, 0.6f, 1f);
     private static readonly Color MutedText = new(0.8f, 0.84f, 1f, 1f);
+    private static readonly Color RowColor = new(0.11f, 0.14f, 0.28f, 1f);
+    private static readonly Color VideoColor = new(0.05f, 0.06f, 0.13f, 1f);
 
     public static void Build(Transform registry)
     {
@@ -30,7 +32,7 @@ public static class PanelSceneBuilder
         rect.Pivot = new float2(1f, 1f);
         rect.AnchoredPosition = new float2(-40f, -70f);
         rect.SizeDelta = new float2(130f, 130f);
-        var button = PanelBuilder.RoundIconButton(rect, "Gear", new Color(0.08f, 0.1f, 0.22f, 0.7f));
+        var button = PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
         button.OnClick.AddListener(static () => UIManager.Instance.GetPanel(SettingPanel.Id).Show());
         return button;
     }
@@ -38,23 +40,37 @@ public static class PanelSceneBuilder
     private static WinPanel BuildWinPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, WinPanel.Id, EndPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(820, 760));
-        PanelBuilder.Label(card, "Title", "Level Complete!", new float2(0, 250), new float2(760, 140), 86, TextColor);
-        PanelBuilder.Icon(card, "CoinIcon", "Coin", new float2(-70, 60), 110);
-        PanelBuilder.Label(card, "Reward", "+" + WinPanel.LevelReward, new float2(60, 60), new float2(180, 110), 72, TextColor);
-        var next = PanelBuilder.IconButton(card, "NextButton", "Play", "Next", new float2(0, -200), ButtonSize, PanelBuilder.PrimaryColor);
+        var card = PanelBuilder.Card(screen, new float2(860, 880));
+        Stars(card, new float2(0, 330));
+        PanelBuilder.Label(card, "Title", "Level Complete!", new float2(0, 150), new float2(780, 140), 86, PanelBuilder.WinTitleColor);
+        PanelBuilder.Panel(card, "RewardPlate", new float2(0, -10), new float2(360, 130), RowColor, 65f);
+        PanelBuilder.Icon(card, "CoinIcon", "Coin", new float2(-70, -10), 100).Color = PanelBuilder.StarColor;
+        PanelBuilder.Label(card, "Reward", "+" + WinPanel.LevelReward, new float2(60, -10), new float2(180, 110), 72, TextColor);
+        var next = PanelBuilder.IconButton(card, "NextButton", "Play", "Next", new float2(0, -250), ButtonSize, PanelBuilder.PrimaryColor);
         var panel = screen.SceneObject.AddComponent<WinPanel>();
         panel.visibility = visibility;
         panel.nextButton = next;
         return panel;
     }
 
+    /// <summary>Three stars over the win title, the middle one larger and higher.</summary>
+    private static void Stars(RectTransform card, float2 centre)
+    {
+        for (var i = -1; i <= 1; i++)
+        {
+            var size = i == 0 ? 190f : 140f;
+            var star = PanelBuilder.Icon(card, "Star" + (i + 1), "Star", centre + new float2(i * 190f, i == 0 ? 20f : -20f), size);
+            star.Color = PanelBuilder.StarColor;
+        }
+    }
+
     private static LosePanel BuildLosePanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, LosePanel.Id, EndPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(860, 900));
-        PanelBuilder.Label(card, "Title", "Level Failed", new float2(0, 320), new float2(760, 140), 86, TextColor);
-        var reason = PanelBuilder.Label(card, "Reason", LosePanel.NoSpaceText, new float2(0, 150), new float2(760, 200), 48, MutedText);
+        var card = PanelBuilder.Card(screen, new float2(860, 940));
+        PanelBuilder.Label(card, "Title", "Level Failed", new float2(0, 340), new float2(760, 140), 86, PanelBuilder.LoseTitleColor);
+        PanelBuilder.Panel(card, "ReasonPlate", new float2(0, 150), new float2(760, 210), RowColor, 40f);
+        var reason = PanelBuilder.Label(card, "Reason", LosePanel.NoSpaceText, new float2(0, 150), new float2(720, 200), 48, MutedText);
         var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(0, -60), ButtonSize, PanelBuilder.PrimaryColor);
         var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, -250), ButtonSize, PanelBuilder.SecondaryColor);
         var panel = screen.SceneObject.AddComponent<LosePanel>();
@@ -68,10 +84,11 @@ public static class PanelSceneBuilder
     private static SettingPanel BuildSettingPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(800, 640));
-        PanelBuilder.Label(card, "Title", "Settings", new float2(0, 200), new float2(700, 140), 86, TextColor);
-        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 10), ButtonSize, PanelBuilder.SecondaryColor);
-        var close = PanelBuilder.IconButton(card, "CloseButton", "Cross", "Close", new float2(0, -180), ButtonSize, CloseColor);
+        var card = PanelBuilder.Card(screen, new float2(800, 700));
+        PanelBuilder.Icon(card, "GearIcon", "Gear", new float2(-230, 230), 90);
+        PanelBuilder.Label(card, "Title", "Settings", new float2(40, 230), new float2(460, 140), 86, TextColor);
+        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 20), ButtonSize, PanelBuilder.SecondaryColor);
+        var close = PanelBuilder.IconButton(card, "CloseButton", "Cross", "Close", new float2(0, -190), ButtonSize, CloseColor);
         var panel = screen.SceneObject.AddComponent<SettingPanel>();
         panel.visibility = visibility;
         panel.retryButton = retry;
@@ -82,12 +99,15 @@ public static class PanelSceneBuilder
     private static RewardedAdPanel BuildRewardedAdPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, RewardedAdPanel.Id, AdPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(900, 1100));
-        PanelBuilder.Label(card, "Title", "Advertisement", new float2(0, 430), new float2(800, 120), 64, MutedText);
-        PanelBuilder.Icon(card, "Video", "Play", new float2(0, 170), 260);
-        var status = PanelBuilder.Label(card, "Status", "", new float2(0, -50), new float2(800, 120), 52, TextColor);
-        var watch = PanelBuilder.IconButton(card, "WatchButton", "Play", "Watch", new float2(0, -230), ButtonSize, PanelBuilder.PrimaryColor);
-        var skip = PanelBuilder.IconButton(card, "SkipButton", "Cross", "Skip", new float2(0, -410), ButtonSize, PanelBuilder.SecondaryColor);
+        var card = PanelBuilder.Card(screen, new float2(900, 1160));
+        PanelBuilder.Label(card, "Title", "Advertisement", new float2(0, 470), new float2(800, 120), 60, MutedText);
+        // A dark video frame with its play mark, as an ad player shows before it starts.
+        PanelBuilder.Panel(card, "VideoFrame", new float2(0, 200), new float2(760, 400), VideoColor, 32f);
+        PanelBuilder.Panel(card, "PlayDisc", new float2(0, 200), new float2(200, 200), PanelBuilder.PrimaryColor, 100f);
+        PanelBuilder.Icon(card, "Video", "Play", new float2(8, 200), 110);
+        var status = PanelBuilder.Label(card, "Status", "", new float2(0, -70), new float2(800, 120), 50, TextColor);
+        var watch = PanelBuilder.IconButton(card, "WatchButton", "Play", "Watch", new float2(0, -240), ButtonSize, PanelBuilder.PrimaryColor);
+        var skip = PanelBuilder.IconButton(card, "SkipButton", "Cross", "Skip", new float2(0, -430), ButtonSize, CloseColor);
         var panel = screen.SceneObject.AddComponent<RewardedAdPanel>();
         panel.visibility = visibility;
         panel.watchButton = watch;
