@@ -90,6 +90,7 @@ public sealed partial class Obstacle : BaseItem
         obstacleCollsionCallback?.OnTriggerEnter.RemoveListener(HandleOnTriggerEnter);
         // HOOK(lead): unsubscribe from the freeze booster's OnStartBooster / OnEndBooster.
         Tween.Kill(this);
+        ReleaseDetachedExplosion();
     }
 
     public void Init(TargetSO targetSO)

@@ -36,7 +36,12 @@ public sealed class ObstacleSpawner : Component
     /// <summary>The planned number of obstacles; below 0 it is counted from the level on first use.</summary>
     public int _MaxObstacleCount = -1;
 
+    private ObstaclePool? _pool;
+
     public int spawnedCount => _spawnedCount;
+
+    /// <summary>Broken obstacles parked for the next ones to enter.</summary>
+    public ObstaclePool Pool => _pool ??= new ObstaclePool(Transform);
 
     /// <summary>How many rows of the level's entering rows have entered.</summary>
     public int currentRow => _currentRow;
@@ -120,9 +125,7 @@ public sealed class ObstacleSpawner : Component
     public Obstacle GenerateObstacle(int2 index, TargetSO targetSO)
     {
         var position = _obstacleBoard.GetPositionByIndex(index, targetSO.size);
-        var obstacleObject = SceneObject.Instantiate(ObstacleTemplates.For(targetSO), position, quaternion.Identity, Transform);
-        var obstacle = obstacleObject.GetComponent<Obstacle>()
-            ?? throw new InvalidOperationException($"The obstacle template '{targetSO.obstaclePrefab}' has no Obstacle.");
+        var obstacle = Pool.Take(ObstacleTemplates.For(targetSO), position);
         obstacle.Init(targetSO);
         var cell = _obstacleBoard.ObstacleSize;
         obstacle.Scale(new float2(cell.x, cell.y));
