@@ -20,6 +20,9 @@ public sealed partial class Obstacle
 
     private LocalPose? _explosionPose;
 
+    /// <summary>The block's own material, made by the first life's first colour change and refilled by later lives.</summary>
+    private Material? _keptCubeMaterial;
+
     /// <summary>The template the obstacle was made from; set for pooled obstacles only.</summary>
     internal Prefab? Template { get; private set; }
 
@@ -65,6 +68,34 @@ public sealed partial class Obstacle
         _breakVFX?.ResetPieces();
         RestoreIce();
         ReattachExplosion();
+    }
+
+    /// <summary>
+    /// Makes, while the level is set up, what a first break would otherwise make during play: the
+    /// break effect's callbacks, the ice cover's list and the explosion's particle room.
+    /// </summary>
+    internal void PrepareForPlay()
+    {
+        _breakVFX = GetComponentInChildren<BreakVFX>(includeInactive: true);
+        _breakVFX?.Prepare();
+        IceShards();
+        explosionVFX?.Reserve();
+        _keptCubeMaterial ??= new Material(name: "Obstacle (Instance)");
+    }
+
+    /// <summary>
+    /// The block's own material, as <see cref="Renderer.Material"/> gives it: a copy of the shared one.
+    /// A later life copies its shared material into the one the first life made instead of making another.
+    /// </summary>
+    private Material CubeMaterial()
+    {
+        var shared = _cubeRenderer.SharedMaterial;
+        if (_cubeRenderer.HasOwnMaterial || _keptCubeMaterial == null || shared == null || ReferenceEquals(shared, _keptCubeMaterial))
+            return _keptCubeMaterial = _cubeRenderer.Material;
+        _keptCubeMaterial.ShaderName = shared.ShaderName;
+        _keptCubeMaterial.CopyPropertiesFrom(shared);
+        _cubeRenderer.Material = _keptCubeMaterial;
+        return _keptCubeMaterial;
     }
 
     /// <summary>The ice cover's rigid bodies, found once; their poses as made are kept for a later life.</summary>

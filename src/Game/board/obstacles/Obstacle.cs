@@ -161,7 +161,7 @@ public sealed partial class Obstacle : BaseItem
 
     public void SetColor(Color obstacleColor, Color emissionColor)
     {
-        var material = _cubeRenderer.Material;
+        var material = CubeMaterial();
         material.SetColor(ShaderIDLibrary._BaseColor, obstacleColor);
         material.SetColor(Material.EmissionColorId, emissionColor);
     }

@@ -44,6 +44,7 @@ public sealed class ObstaclePool
         for (var i = 0; i < count; i++)
         {
             var obstacle = Make(template, _parent.Position);
+            obstacle.PrepareForPlay();
             obstacle.Retire();
         }
     }

@@ -64,6 +64,31 @@ public sealed class ObstacleSpawner : Component
         TurnCount = 0;
     }
 
+    /// <summary>
+    /// Fills the pool, while the level is set up, with as many obstacles of each template as the level
+    /// plans, at most a board full and a row breaking, so that later pushes make none.
+    /// </summary>
+    public void WarmPool()
+    {
+        var grid = _obstacleBoard.ObstacleGrid;
+        var most = grid.Width * (grid.Height + 1);
+        var planned = new Dictionary<Prefab, int>();
+        CountTemplates(levelSO.initialTargets, planned);
+        CountTemplates(levelSO.targetGrid, planned);
+        foreach (var (template, count) in planned) Pool.Warm(template, Math.Min(count, most));
+    }
+
+    private static void CountTemplates(TargetSO?[,]? targets, Dictionary<Prefab, int> planned)
+    {
+        if (targets == null) return;
+        foreach (var target in targets)
+        {
+            if (target == null) continue;
+            var template = ObstacleTemplates.For(target);
+            planned[template] = planned.GetValueOrDefault(template) + 1;
+        }
+    }
+
     public void GenerateInitialObstacles()
     {
         var grid = levelSO.initialTargets;

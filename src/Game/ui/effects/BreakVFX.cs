@@ -74,7 +74,8 @@ public sealed class BreakVFX : Component
         }
     }
 
-    private void Prepare()
+    /// <summary>Makes the callbacks and keeps the fragments' poses; a play does it first if it was not done.</summary>
+    public void Prepare()
     {
         if (_drifts.Length != Pieces.Length)
         {
