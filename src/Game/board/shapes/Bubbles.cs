@@ -182,11 +182,16 @@ public partial class Bubbles : Component
         piece.Index = cell;
         piece.InitRegionText();
         piece.SetTextActive(false);
-        pieceObject.Name = $"Piece {number}";
+        pieceObject.Name = PieceName(number);
         piece.Init();
         PieceLs.Add(piece);
         return piece;
     }
+
+    private static readonly string[] PieceNames = Enumerable.Range(0, 64).Select(static i => $"Piece {i}").ToArray();
+
+    /// <summary>"Piece n", made once for the numbers a shape uses.</summary>
+    private static string PieceName(int number) => (uint)number < (uint)PieceNames.Length ? PieceNames[number] : $"Piece {number}";
 
     /// <summary>Local position of a cell of the shape, centred on the pieces holder.</summary>
     public float3 GetLayoutPosition(int2 cell)
@@ -201,11 +206,14 @@ public partial class Bubbles : Component
     public virtual void SetColor(ColorSO colorSO, ColorSO? secondColorSO)
     {
         this.secondColorSO = secondColorSO;
-        ForEachPiece(piece =>
-        {
-            piece.InitRegionText();
-            piece.InitColor(colorSO, secondColorSO);
-        });
+        for (var i = 0; i < Size.x; i++)
+            for (var j = 0; j < Size.y; j++)
+            {
+                var piece = PieceGrid.Get(i, j);
+                if (piece == null) continue;
+                piece.InitRegionText();
+                piece.InitColor(colorSO, secondColorSO);
+            }
     }
 
     /// <summary>Every piece of the grid, column by column and within a column row by row.</summary>
