@@ -121,6 +121,16 @@ public sealed class ParticleSystem : Renderer
         foreach (var ps in Below) ps._count = 0;
     }
 
+    /// <summary>
+    /// Makes room for the first particles now (and finds the systems below), so that a first play
+    /// during a game allocates nothing; the effect itself does not change.
+    /// </summary>
+    public void Reserve()
+    {
+        _ = Below;
+        if (_particles.Length < InitialCapacity) Array.Resize(ref _particles, Math.Min(MaxParticles, InitialCapacity));
+    }
+
     /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>
     public void Emit(int count)
     {

@@ -99,7 +99,7 @@ public sealed class DragController : Component
     {
         DragFeedback.LightImpact();
         SelectedBubbles = bubbles;
-        bubbles.BubblesStateMachine.Fire(Bubbles.Trigger.Drag);
+        bubbles.Fire(Bubbles.Trigger.Drag);
         bubbles.TargetPosition = OffsetPosition;
         bubbles.OnSelect();
         _board.ShowInvalidQuad(bubbles.PieceLs.Count);
@@ -162,7 +162,7 @@ public sealed class DragController : Component
 
     private void MakeMove(Bubbles bubbles)
     {
-        bubbles.BubblesStateMachine.Fire(Bubbles.Trigger.Place);
+        bubbles.Fire(Bubbles.Trigger.Place);
         _board.UpdateBoard(bubbles);
         _bubblesSpawner.OnPlace(bubbles);
         _board.MatchAfterDrop();
@@ -174,7 +174,7 @@ public sealed class DragController : Component
 
     private void SendBack(Bubbles bubbles)
     {
-        bubbles.BubblesStateMachine.Fire(Bubbles.Trigger.Release);
+        bubbles.Fire(Bubbles.Trigger.Release);
         _board.ResetBoard();
         _bubblesSpawner.ResetPlacement(bubbles);
     }

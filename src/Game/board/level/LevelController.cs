@@ -98,6 +98,7 @@ public sealed partial class LevelController : Singleton<LevelController>
         Board.GenerateBoard(size.x, size.y);
         ObstacleBoard.GenerateBoard(size.x, size.y);
         BubblesSpawner.SpawnNewTurn();
+        ObstacleSpawner.WarmPool();
         ObstacleSpawner.GenerateInitialObstacles();
         ObstacleSpawner.DropObstaclesDown();
         ObstacleBoard.EnableObstacleCanvasAllBoard();

@@ -29,7 +29,7 @@ public sealed partial class Obstacle
         }
         if (ice != null) BreakIce();
         if (customBreakVFX) OnDestroyEvent.Invoke();
-        if (_breakVFX == null && !customBreakVFX) SceneObject.Destroy(SceneObject);
+        if (_breakVFX == null && !customBreakVFX) Retire();
         if (explosionVFX != null) PlayExplosion(explosionVFX);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class Obstacle
     {
         if (ice == null) return;
         var centre = Transform.Position;
-        foreach (var shard in ice.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        foreach (var shard in IceShards())
         {
             shard.Transform.LocalScale = new float3(IceShardScale);
             shard.IsKinematic = false;
@@ -49,17 +49,16 @@ public sealed partial class Obstacle
     // The break effect calls back once per fragment, all in the same frame.
     private void OnBreakVFXComplete()
     {
-        if (!customBreakVFX && SceneObject.Exists(this)) SceneObject.Destroy(SceneObject);
+        if (!customBreakVFX && SceneObject.Exists(this) && _isBroken) Retire();
     }
 
-    private static void PlayExplosion(Engine.Rendering.ParticleSystem explosion)
+    private void PlayExplosion(Engine.Rendering.ParticleSystem explosion)
     {
-        // Detached so that it outlives the obstacle; it goes when it has played out.
+        // Detached so that it outlives the obstacle; it goes when it has played out, or, for a pooled
+        // obstacle, comes back to it for its next life.
+        _explosionPose ??= LocalPose.Of(explosion.Transform);
         explosion.Transform.SetParent(null, true);
-        explosion.Stopped.AddListener(DestroyStoppedExplosion);
+        if (_pool == null) explosion.Stopped.AddListener(DestroyStoppedExplosion);
         explosion.Play();
     }
-
-    private static void DestroyStoppedExplosion(Engine.Rendering.ParticleSystem explosion) =>
-        SceneObject.Destroy(explosion.SceneObject);
 }

@@ -90,6 +90,7 @@ public sealed partial class Obstacle : BaseItem
         obstacleCollsionCallback?.OnTriggerEnter.RemoveListener(HandleOnTriggerEnter);
         // With the boosters: unsubscribe from the freeze booster's OnStartBooster / OnEndBooster.
         Tween.Kill(this);
+        ReleaseDetachedExplosion();
     }
 
     public void Init(TargetSO targetSO)
@@ -160,7 +161,7 @@ public sealed partial class Obstacle : BaseItem
 
     public void SetColor(Color obstacleColor, Color emissionColor)
     {
-        var material = _cubeRenderer.Material;
+        var material = CubeMaterial();
         material.SetColor(ShaderIDLibrary._BaseColor, obstacleColor);
         material.SetColor(Material.EmissionColorId, emissionColor);
     }

@@ -47,7 +47,10 @@ public partial class Bubbles : Component
 
     public Piece? CenterPiece;
 
-    private StateMachine<State, Trigger> _bubblesStateMachine = null!;
+    private StateMachine<State, Trigger>? _bubblesStateMachine;
+
+    /// <summary>The state machine's state, held here so that the drag input moves it without a Fire.</summary>
+    private State _state = State.OnDock;
 
     private bool _isMovable = true;
 
@@ -55,7 +58,8 @@ public partial class Bubbles : Component
 
     private ColorSO? _secondColorSO;
 
-    public StateMachine<State, Trigger> BubblesStateMachine => _bubblesStateMachine;
+    /// <summary>Made on first use: play moves the state through <see cref="Fire"/>, which needs no machine.</summary>
+    public StateMachine<State, Trigger> BubblesStateMachine => _bubblesStateMachine ??= CreateStateMachine();
 
     public bool isMovable => _isMovable;
 
@@ -84,21 +88,59 @@ public partial class Bubbles : Component
     public virtual void Init()
     {
         InitPickUpBox();
-        _bubblesStateMachine = new StateMachine<State, Trigger>(State.OnDock);
-        _bubblesStateMachine.Configure(State.OnDock)
+        _state = State.OnDock;
+        _bubblesStateMachine = null;
+    }
+
+    private StateMachine<State, Trigger> CreateStateMachine()
+    {
+        var machine = new StateMachine<State, Trigger>(() => _state, s => _state = s);
+        machine.Configure(State.OnDock)
             .OnEntry(() => SetHolderScale(scaleOnDock))
             .OnExit(() => SetHolderScale(scaleOnBoard))
             .Permit(Trigger.Drag, State.Dragging)
             .Ignore(Trigger.Release)
             .Ignore(Trigger.Place);
-        _bubblesStateMachine.Configure(State.Dragging)
+        machine.Configure(State.Dragging)
             .Ignore(Trigger.Drag)
             .Permit(Trigger.Release, State.OnDock)
             .Permit(Trigger.Place, State.OnBoard);
         // Drag stays unpermitted on the board: only dock shapes can be picked up.
-        _bubblesStateMachine.Configure(State.OnBoard)
+        machine.Configure(State.OnBoard)
             .Ignore(Trigger.Release)
             .Ignore(Trigger.Place);
+        return machine;
+    }
+
+    /// <summary>
+    /// What firing <paramref name="trigger"/> on <see cref="BubblesStateMachine"/> does, done without
+    /// Stateless, whose Fire allocates on every call: leaving the dock scales the holder for the board,
+    /// coming back scales it for the dock, ignored triggers do nothing. An unpermitted trigger goes to
+    /// the machine, which refuses it.
+    /// </summary>
+    public void Fire(Trigger trigger)
+    {
+        switch (_state, trigger)
+        {
+            case (State.OnDock, Trigger.Drag):
+                SetHolderScale(scaleOnBoard);
+                _state = State.Dragging;
+                return;
+            case (State.Dragging, Trigger.Release):
+                _state = State.OnDock;
+                SetHolderScale(scaleOnDock);
+                return;
+            case (State.Dragging, Trigger.Place):
+                _state = State.OnBoard;
+                return;
+            case (State.OnDock, Trigger.Release or Trigger.Place):
+            case (State.Dragging, Trigger.Drag):
+            case (State.OnBoard, Trigger.Release or Trigger.Place):
+                return;
+            default:
+                BubblesStateMachine.Fire(trigger);
+                return;
+        }
     }
 
     partial void InitPickUpBox();
@@ -140,11 +182,16 @@ public partial class Bubbles : Component
         piece.Index = cell;
         piece.InitRegionText();
         piece.SetTextActive(false);
-        pieceObject.Name = $"Piece {number}";
+        pieceObject.Name = PieceName(number);
         piece.Init();
         PieceLs.Add(piece);
         return piece;
     }
+
+    private static readonly string[] PieceNames = Enumerable.Range(0, 64).Select(static i => $"Piece {i}").ToArray();
+
+    /// <summary>"Piece n", made once for the numbers a shape uses.</summary>
+    private static string PieceName(int number) => (uint)number < (uint)PieceNames.Length ? PieceNames[number] : $"Piece {number}";
 
     /// <summary>Local position of a cell of the shape, centred on the pieces holder.</summary>
     public float3 GetLayoutPosition(int2 cell)
@@ -159,11 +206,14 @@ public partial class Bubbles : Component
     public virtual void SetColor(ColorSO colorSO, ColorSO? secondColorSO)
     {
         this.secondColorSO = secondColorSO;
-        ForEachPiece(piece =>
-        {
-            piece.InitRegionText();
-            piece.InitColor(colorSO, secondColorSO);
-        });
+        for (var i = 0; i < Size.x; i++)
+            for (var j = 0; j < Size.y; j++)
+            {
+                var piece = PieceGrid.Get(i, j);
+                if (piece == null) continue;
+                piece.InitRegionText();
+                piece.InitColor(colorSO, secondColorSO);
+            }
     }
 
     /// <summary>Every piece of the grid, column by column and within a column row by row.</summary>
@@ -212,7 +262,7 @@ public partial class Bubbles : Component
     /// <summary>Snaps the pieces holder to the drag target while dragging; the drag input calls it before each placement attempt.</summary>
     public void Cheat()
     {
-        if (_bubblesStateMachine.State == State.Dragging) PiecesHolder.LocalPosition = TargetPosition;
+        if (_state == State.Dragging) PiecesHolder.LocalPosition = TargetPosition;
     }
 
     /// <summary>Every piece back to its layout position with its count label hidden; undoes a drag preview.</summary>
@@ -263,7 +313,7 @@ public partial class Bubbles : Component
 
     protected override void Update()
     {
-        switch (_bubblesStateMachine.State)
+        switch (_state)
         {
             case State.OnDock:
                 Transform.Position = StepToward(Transform.Position, StartPosition);

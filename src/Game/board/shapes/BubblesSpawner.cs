@@ -31,6 +31,9 @@ public sealed partial class BubblesSpawner : Component
 
     private Routine? waitCoroutine;
 
+    /// <summary>The current pattern's entries in dock order; reused by every refill.</summary>
+    private readonly List<BubbleData> _entries = new();
+
     /// <summary>The debugging refill key works only in developer mode.</summary>
     public bool isDeveloperMode;
 
@@ -63,7 +66,9 @@ public sealed partial class BubblesSpawner : Component
     /// <summary>Fills every dock place from the current pattern and advances the pattern.</summary>
     public void SpawnNewTurn()
     {
-        var entries = new List<BubbleData>(levelSO.patternDatas[currentPatternIndex].bubbleDatas);
+        var entries = _entries;
+        entries.Clear();
+        entries.AddRange(levelSO.patternDatas[currentPatternIndex].bubbleDatas);
         Utils.Shuffle(entries);
         for (var i = 0; i < BubblesCount && i < entries.Count; i++)
         {

@@ -36,7 +36,12 @@ public sealed class ObstacleSpawner : Component
     /// <summary>The planned number of obstacles; below 0 it is counted from the level on first use.</summary>
     public int _MaxObstacleCount = -1;
 
+    private ObstaclePool? _pool;
+
     public int spawnedCount => _spawnedCount;
+
+    /// <summary>Broken obstacles parked for the next ones to enter.</summary>
+    public ObstaclePool Pool => _pool ??= new ObstaclePool(Transform);
 
     /// <summary>How many rows of the level's entering rows have entered.</summary>
     public int currentRow => _currentRow;
@@ -57,6 +62,31 @@ public sealed class ObstacleSpawner : Component
     {
         _obstacleBoard = LevelController.Instance!.ObstacleBoard;
         TurnCount = 0;
+    }
+
+    /// <summary>
+    /// Fills the pool, while the level is set up, with as many obstacles of each template as the level
+    /// plans, at most a board full and a row breaking, so that later pushes make none.
+    /// </summary>
+    public void WarmPool()
+    {
+        var grid = _obstacleBoard.ObstacleGrid;
+        var most = grid.Width * (grid.Height + 1);
+        var planned = new Dictionary<Prefab, int>();
+        CountTemplates(levelSO.initialTargets, planned);
+        CountTemplates(levelSO.targetGrid, planned);
+        foreach (var (template, count) in planned) Pool.Warm(template, Math.Min(count, most));
+    }
+
+    private static void CountTemplates(TargetSO?[,]? targets, Dictionary<Prefab, int> planned)
+    {
+        if (targets == null) return;
+        foreach (var target in targets)
+        {
+            if (target == null) continue;
+            var template = ObstacleTemplates.For(target);
+            planned[template] = planned.GetValueOrDefault(template) + 1;
+        }
     }
 
     public void GenerateInitialObstacles()
@@ -120,9 +150,7 @@ public sealed class ObstacleSpawner : Component
     public Obstacle GenerateObstacle(int2 index, TargetSO targetSO)
     {
         var position = _obstacleBoard.GetPositionByIndex(index, targetSO.size);
-        var obstacleObject = SceneObject.Instantiate(ObstacleTemplates.For(targetSO), position, quaternion.Identity, Transform);
-        var obstacle = obstacleObject.GetComponent<Obstacle>()
-            ?? throw new InvalidOperationException($"The obstacle template '{targetSO.obstaclePrefab}' has no Obstacle.");
+        var obstacle = Pool.Take(ObstacleTemplates.For(targetSO), position);
         obstacle.Init(targetSO);
         // The block covers its whole footprint, which may be more than one obstacle cell.
         var cell = _obstacleBoard.ObstacleSize;
