@@ -37,12 +37,10 @@ public sealed partial class BubblesSpawner : Component
     /// <summary>The debugging refill key works only in developer mode.</summary>
     public bool isDeveloperMode;
 
-    // HOOK(lead): read LevelController.Instance.currentLevelSO once the level controller exists.
-    /// <summary>The running level.</summary>
+    /// <summary>The running level, given by the level controller.</summary>
     public LevelSO levelSO { get; set; } = null!;
 
-    // HOOK(lead): the obstacle board's object (LevelController.ObstacleBoard) once it exists.
-    /// <summary>Where placed shapes live while their pieces are on the board.</summary>
+    /// <summary>Set by the level controller: where placed shapes live while their pieces are on the board.</summary>
     public Transform? placedShapesParent;
 
     public IReadOnlyList<Transform> BubblesHolders => _bubblesHolders;
