@@ -56,7 +56,7 @@ public sealed partial class Board
 
     private Region RentRegion(BaseItem? item)
     {
-        var region = _regionPool.Count > 0 ? _regionPool.Pop() : new Region();
+        var region = _regionPool.Count > 0 ? _regionPool.Pop() : new Region(Size.x * Size.y);
         region.Reset(item);
         return region;
     }

@@ -9,10 +9,15 @@ public sealed class Region
     /// <summary>The item of the cell that started the region; none for an empty area.</summary>
     public BaseItem? Item;
 
-    public readonly HashSet<int2> NearIndices = new();
+    public readonly HashSet<int2> NearIndices;
 
     /// <summary>The cell that carries the region's count label.</summary>
     public int2 CenterIndex;
+
+    public Region() : this(0) { }
+
+    /// <summary>A region with room for <paramref name="capacity"/> cells, so that rebuilds never grow it.</summary>
+    public Region(int capacity) => NearIndices = new HashSet<int2>(capacity);
 
     public int Size => NearIndices.Count;
 

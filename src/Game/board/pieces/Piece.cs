@@ -28,7 +28,7 @@ public sealed partial class Piece : BaseItem
 
     private ShakeAnimation? _shakeAnimation;
 
-    private StateMachine<State, Trigger> _pieceStateMachine = null!;
+    private StateMachine<State, Trigger>? _pieceStateMachine;
 
     /// <summary>The state machine's state, held here so that the shot can set it without a Fire.</summary>
     private State _state;
@@ -40,7 +40,8 @@ public sealed partial class Piece : BaseItem
 
     public ColorSO? CurrentColorSO => currentColorSO;
 
-    public StateMachine<State, Trigger> PieceStateMachine => _pieceStateMachine;
+    /// <summary>Made on first use: the shot sets the state directly, so play never needs the machine.</summary>
+    public StateMachine<State, Trigger> PieceStateMachine => _pieceStateMachine ??= CreateStateMachine();
 
     public JellyAnimation? JellyAnimation => _jellyAnimation;
 
@@ -62,10 +63,16 @@ public sealed partial class Piece : BaseItem
     private void InitStateMachine()
     {
         _state = State.Normal;
-        _pieceStateMachine = new StateMachine<State, Trigger>(() => _state, s => _state = s);
-        _pieceStateMachine.Configure(State.Normal).Permit(Trigger.Shoot, State.Bullet);
-        _pieceStateMachine.Configure(State.Bullet).Ignore(Trigger.Shoot);
-        _pieceStateMachine.Activate();
+        _pieceStateMachine = null;
+    }
+
+    private StateMachine<State, Trigger> CreateStateMachine()
+    {
+        var machine = new StateMachine<State, Trigger>(() => _state, s => _state = s);
+        machine.Configure(State.Normal).Permit(Trigger.Shoot, State.Bullet);
+        machine.Configure(State.Bullet).Ignore(Trigger.Shoot);
+        machine.Activate();
+        return machine;
     }
 
     /// <summary>

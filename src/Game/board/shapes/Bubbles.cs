@@ -155,6 +155,7 @@ public partial class Bubbles : Component
         var data = _shapeSO.shapeData;
         Size = new int2(data.GetLength(0), data.GetLength(1));
         PieceGrid = new Grid<Piece>(Size.x, Size.y);
+        ReservePieces(_shapeSO.PieceCount);
         var made = 0;
         for (var i = 0; i < Size.x; i++)
         {
@@ -170,6 +171,13 @@ public partial class Bubbles : Component
     }
 
     partial void SetPickUpBoxSize(float3 size);
+
+    /// <summary>Sizes the piece sets once for the shape, so neither grows while it is filled or shot.</summary>
+    private void ReservePieces(int count)
+    {
+        PieceLs.EnsureCapacity(count);
+        ShootingPieceLs.EnsureCapacity(count);
+    }
 
     private Piece MakePiece(int2 cell, int number)
     {
@@ -305,6 +313,7 @@ public partial class Bubbles : Component
     public void SpawnPieces(int pieceCount)
     {
         PieceGrid = new Grid<Piece>(Size.x, Size.y);
+        ReservePieces(Math.Min(pieceCount, Size.x * Size.y));
         var made = 0;
         for (var i = 0; i < Size.x && made < pieceCount; i++)
             for (var j = 0; j < Size.y && made < pieceCount; j++)

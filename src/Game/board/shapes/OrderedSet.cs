@@ -18,6 +18,13 @@ public sealed class OrderedSet<T> : IReadOnlyList<T> where T : class
         return true;
     }
 
+    /// <summary>Room for <paramref name="capacity"/> items without growing, so that later adds allocate nothing.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        _items.EnsureCapacity(capacity);
+        _lookup.EnsureCapacity(capacity);
+    }
+
     public bool Remove(T item)
     {
         if (!_lookup.Remove(item)) return false;

@@ -20,6 +20,13 @@ public sealed class ProgressBarUI : Component
 
     private TweenHandle _fillTween;
 
+    /// <summary>The fill the cached tween callbacks read and write; they are made again only when the fill changes.</summary>
+    private RectTransform? _tweenedFill;
+
+    private Func<float2>? _readFillSize;
+
+    private Action<float2>? _writeFillSize;
+
     public void SetFillValueImmediately(float fillValue)
     {
         if (_fillImage == null) return;
@@ -44,6 +51,18 @@ public sealed class ProgressBarUI : Component
         var duration = FillDuration(size.X, width);
         // A fill still running from an earlier change would otherwise overwrite this one when it ends later.
         _fillTween.Kill();
-        _fillTween = fill.TweenSizeDelta(new float2(width, size.Y), duration).SetEase(Ease.OutSine);
+        _fillTween = TweenFillSize(fill, new float2(width, size.Y), duration).SetEase(Ease.OutSine);
+    }
+
+    /// <summary>A size-delta tween on <paramref name="fill"/> as TweenSizeDelta makes it, reusing its callbacks so a break allocates no closure.</summary>
+    private TweenHandle TweenFillSize(RectTransform fill, float2 end, float duration)
+    {
+        if (!ReferenceEquals(_tweenedFill, fill) || _readFillSize == null || _writeFillSize == null)
+        {
+            _tweenedFill = fill;
+            _readFillSize = () => fill.SizeDelta;
+            _writeFillSize = v => fill.SizeDelta = v;
+        }
+        return fill.SceneObject.Runtime.GetSystem<TweenEngine>().To(fill, _readFillSize, _writeFillSize, end, duration);
     }
 }
