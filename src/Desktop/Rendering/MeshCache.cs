@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Desktop.Drawing;
 using Engine.Logging;
 using Raylib_cs;
@@ -12,40 +13,41 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EMesh, (int Version, RMesh Gpu, bool Ok)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EMesh, (int Version, GpuMesh? Gpu)> _meshes = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _meshes.Count;
 
-    public bool TryGet(EMesh mesh, out RMesh gpu)
+    public bool TryGet(EMesh mesh, [NotNullWhen(true)] out GpuMesh? gpu)
     {
         if (_meshes.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
         {
             gpu = entry.Gpu;
-            return entry.Ok;
+            return gpu != null;
         }
-        if (entry.Ok) Raylib.UnloadMesh(entry.Gpu);
-        var ok = Upload(mesh, out gpu);
-        _meshes[mesh] = (mesh.Version, gpu, ok);
-        return ok;
+        entry.Gpu?.Dispose();
+        gpu = Upload(mesh);
+        _meshes[mesh] = (mesh.Version, gpu);
+        return gpu != null;
     }
 
-    private static unsafe bool Upload(EMesh mesh, out RMesh gpu)
+    private static unsafe GpuMesh? Upload(EMesh mesh)
     {
-        gpu = default;
-        if (mesh.VertexCount == 0 || mesh.Indices.Length < 3) return false;
+        if (mesh.VertexCount == 0 || mesh.Indices.Length < 3) return null;
         if (mesh.VertexCount > ushort.MaxValue)
         {
             Log.Warning($"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices, more than the host draws in one mesh; skipped");
-            return false;
+            return null;
         }
         var source = mesh.Normals.Length == mesh.VertexCount ? mesh : WithNormals(mesh);
-        gpu = new RMesh(mesh.VertexCount, mesh.TriangleCount);
+        var gpu = new RMesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocIndices();
         var n = mesh.VertexCount;
-        HostMeshData.Fill(source, new Span<float3>(gpu.Vertices, n), new Span<float3>(gpu.Normals, n), new Span<ushort>(gpu.Indices, mesh.Indices.Length));
+        var positions = new Span<float3>(gpu.Vertices, n);
+        var indices = new Span<ushort>(gpu.Indices, mesh.Indices.Length);
+        HostMeshData.Fill(source, positions, new Span<float3>(gpu.Normals, n), indices);
         var uv = (float2*)gpu.TexCoords;
         for (var i = 0; i < n; i++) uv[i] = mesh.Uv.Length == n ? mesh.Uv[i] : default;
         if (mesh.Colors.Length == mesh.VertexCount)
@@ -55,7 +57,7 @@ public sealed class MeshCache : IDisposable
             for (var i = 0; i < mesh.VertexCount; i++) colors[i] = RaylibColors.From(mesh.Colors[i]);
         }
         Raylib.UploadMesh(ref gpu, false);
-        return true;
+        return new GpuMesh(gpu, new MeshFaces(positions, indices));
     }
 
     private static EMesh WithNormals(EMesh mesh)
@@ -67,8 +69,7 @@ public sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _meshes.Values)
-            if (entry.Ok) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in _meshes.Values) entry.Gpu?.Dispose();
         _meshes.Clear();
     }
 }
