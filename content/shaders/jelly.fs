@@ -4,8 +4,10 @@
 // broad sheen, and a bright rim where the surface turns away from the eye.
 in vec3 fragPosition;
 in vec3 fragNormal;
+#ifdef VERTEX_COLORS
 in vec2 fragTexCoord;
 in vec4 fragColor;
+#endif
 
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -20,7 +22,12 @@ out vec4 finalColor;
 
 void main()
 {
+#ifdef VERTEX_COLORS
     vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+#else
+    // Meshes are drawn with the blank white texture, and without colours a vertex is white.
+    vec4 base = colDiffuse;
+#endif
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
     vec3 l = normalize(-lightDir);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Desktop.Drawing;
 using Engine.Logging;
 using Raylib_cs;
@@ -13,41 +12,43 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<EMesh, (int Version, GpuMesh? Gpu)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EMesh, (int Version, RMesh Gpu, bool Ok)> _meshes = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _meshes.Count;
 
-    public bool TryGet(EMesh mesh, [NotNullWhen(true)] out GpuMesh? gpu)
+    public bool TryGet(EMesh mesh, out RMesh gpu)
     {
         if (_meshes.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
         {
             gpu = entry.Gpu;
-            return gpu != null;
+            return entry.Ok;
         }
-        entry.Gpu?.Dispose();
-        gpu = Upload(mesh);
-        _meshes[mesh] = (mesh.Version, gpu);
-        return gpu != null;
+        if (entry.Ok) Raylib.UnloadMesh(entry.Gpu);
+        var ok = Upload(mesh, out gpu);
+        _meshes[mesh] = (mesh.Version, gpu, ok);
+        return ok;
     }
 
-    private static unsafe GpuMesh? Upload(EMesh mesh)
+    /// <summary>True when the uploaded mesh carries vertex colours.</summary>
+    public static unsafe bool HasColors(in RMesh gpu) => gpu.Colors != null;
+
+    private static unsafe bool Upload(EMesh mesh, out RMesh gpu)
     {
-        if (mesh.VertexCount == 0 || mesh.Indices.Length < 3) return null;
+        gpu = default;
+        if (mesh.VertexCount == 0 || mesh.Indices.Length < 3) return false;
         if (mesh.VertexCount > ushort.MaxValue)
         {
             Log.Warning($"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices, more than the host draws in one mesh; skipped");
-            return null;
+            return false;
         }
         var source = mesh.Normals.Length == mesh.VertexCount ? mesh : WithNormals(mesh);
-        var gpu = new RMesh(mesh.VertexCount, mesh.TriangleCount);
+        gpu = new RMesh(mesh.VertexCount, mesh.TriangleCount);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocIndices();
         var n = mesh.VertexCount;
-        var positions = new Span<float3>(gpu.Vertices, n);
-        var indices = new Span<ushort>(gpu.Indices, mesh.Indices.Length);
-        HostMeshData.Fill(source, positions, new Span<float3>(gpu.Normals, n), indices);
+        HostMeshData.Fill(source, new Span<float3>(gpu.Vertices, n), new Span<float3>(gpu.Normals, n), new Span<ushort>(gpu.Indices, mesh.Indices.Length));
         var uv = (float2*)gpu.TexCoords;
         for (var i = 0; i < n; i++) uv[i] = mesh.Uv.Length == n ? mesh.Uv[i] : default;
         if (mesh.Colors.Length == mesh.VertexCount)
@@ -57,7 +58,7 @@ public sealed class MeshCache : IDisposable
             for (var i = 0; i < mesh.VertexCount; i++) colors[i] = RaylibColors.From(mesh.Colors[i]);
         }
         Raylib.UploadMesh(ref gpu, false);
-        return new GpuMesh(gpu, new MeshFaces(positions, indices));
+        return true;
     }
 
     private static EMesh WithNormals(EMesh mesh)
@@ -69,7 +70,8 @@ public sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _meshes.Values) entry.Gpu?.Dispose();
+        foreach (var entry in _meshes.Values)
+            if (entry.Ok) Raylib.UnloadMesh(entry.Gpu);
         _meshes.Clear();
     }
 }

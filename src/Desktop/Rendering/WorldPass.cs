@@ -18,8 +18,6 @@ public sealed class WorldPass
     private readonly MeshCache _meshes;
     private readonly JellyShader? _shader;
     private readonly WorldPainter _painter;
-    private float3 _eye;
-    private bool _parallel;
 
     public WorldPass(MeshCache meshes, JellyShader? shader, WorldPainter painter)
     {
@@ -35,8 +33,6 @@ public sealed class WorldPass
         Begin(view, projection);
         SetLighting(camera, world);
         _painter.BeginFrame(camera);
-        _parallel = camera.Orthographic;
-        _eye = HostCamera.Mirror(_parallel ? camera.Transform.Forward : camera.Transform.Position);
         var transparent = false;
         foreach (ref readonly var c in list.World)
         {
@@ -98,8 +94,6 @@ public sealed class WorldPass
     {
         var renderer = (MeshRenderer)c.Source;
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
-        var model = HostCamera.ToHost(c.World);
-        if (!gpu.Select(gpu.Faces.VisibleGroups(model, _eye, _parallel), out var mesh)) return;
         var material = renderer.SharedMaterial;
         var surface = material == null ? 0 : material.Surface switch
         {
@@ -114,10 +108,11 @@ public sealed class WorldPass
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }
+        var model = Matrix4x4.Transpose(HostCamera.ToHost(c.World));
         if (_shader != null)
         {
-            _shader.SetDraw(RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
-            Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(model));
+            var drawWith = _shader.SetDraw(MeshCache.HasColors(gpu), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
+            Raylib.DrawMesh(gpu, drawWith, model);
         }
         if (transparent) Rlgl.DisableBackfaceCulling();
     }
