@@ -27,6 +27,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontAtlas? _font;
     private readonly JellyShader? _shader;
+    private readonly RoundedRects? _rounded;
     private readonly Texture2D _dot;
     private readonly WorldPass _world;
     private readonly UiPass _ui;
@@ -47,7 +48,9 @@ public sealed class FrameRenderer : IDisposable
         if (_shader == null) Log.Error($"The jelly shader could not be built from {Path.Combine(content, "shaders")}: meshes are not drawn");
         _dot = SoftDot();
         var sprites = new SpritePainter(_textures);
-        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot));
+        _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
+        if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
+        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded));
         _ui = new UiPass(sprites, _font);
     }
 
@@ -157,6 +160,7 @@ public sealed class FrameRenderer : IDisposable
         _textures.Dispose();
         _font?.Dispose();
         _shader?.Dispose();
+        _rounded?.Dispose();
         Raylib.UnloadTexture(_dot);
     }
 }

@@ -46,6 +46,7 @@ public sealed class WorldPass
             if (c.Kind == DrawKind.Mesh) DrawMesh(c, transparent);
             else _painter.Draw(c);
         }
+        _painter.EndRounded();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -102,6 +103,7 @@ public sealed class WorldPass
             _ => transparent ? 1 : 0,
         };
         var emission = renderer.ResolveColor(EMaterial.EmissionColorId, Engine.Mathematics.Color.black);
+        _painter.EndRounded();
         if (transparent)
         {
             // Meshes draw at once, while shapes wait in the batch: flush so the order holds.
