@@ -29,12 +29,8 @@ public sealed class RoundedRects : IDisposable
     {
         if (!(w > 0f && h > 0f)) return false;
         Begin();
-        var r = MathF.Min(radius, MathF.Min(w, h) * 0.5f);
-        // Too small a radius is a plain rectangle for the shapes too: every point on a straight part.
-        var plain = r <= 0.5f * 1e-3f * MathF.Max(w, h);
+        var inner = CornerCoordinate(w, h, radius, out var outer);
         float cx = x + w * 0.5f, cy = y + h * 0.5f;
-        var inner = plain ? new float2(-1f) : new float2((r - w * 0.5f) / r, (r - h * 0.5f) / r);
-        var outer = plain ? new float2(-1f) : new float2(1f);
         Rlgl.CheckRenderBatchLimit(16);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
@@ -46,6 +42,24 @@ public sealed class RoundedRects : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         return true;
+    }
+
+    /// <summary>
+    /// The corner coordinate (offset from the corner's centre in radii) at the rectangle's centre,
+    /// and in <paramref name="outer"/> at its corners; it runs linearly between, so the arc is where
+    /// its length is 1. Radius clamped as the shapes clamp it; too small a one gives a plain rectangle
+    /// (every point on a straight part).
+    /// </summary>
+    internal static float2 CornerCoordinate(float w, float h, float radius, out float2 outer)
+    {
+        var r = MathF.Min(radius, MathF.Min(w, h) * 0.5f);
+        if (r <= 0.5f * 1e-3f * MathF.Max(w, h))
+        {
+            outer = new float2(-1f);
+            return new float2(-1f);
+        }
+        outer = new float2(1f);
+        return new float2((r - w * 0.5f) / r, (r - h * 0.5f) / r);
     }
 
     /// <summary>The quad from the centre to one outer corner; its corner coordinate runs from inner to outer.</summary>
