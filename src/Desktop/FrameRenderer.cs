@@ -7,12 +7,13 @@ using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using RImage = Raylib_cs.Image;
 
 namespace Desktop;
 
 /// <summary>
-/// Draws one frame of the runtime's models into an off-screen picture (the main camera's world
-/// pass, then the canvases), then letterboxes it into the window.
+/// Draws one frame of the runtime's models (the main camera's world pass, then the canvases) into
+/// the picture's letterbox of the window.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -26,13 +27,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontAtlas? _font;
     private readonly JellyShader? _shader;
+    private readonly RoundedRects? _rounded;
     private readonly Texture2D _dot;
     private readonly WorldPass _world;
     private readonly UiPass _ui;
-    private RenderTexture2D _picture;
-    private int _pictureWidth;
-    private int _pictureHeight;
-    private Letterbox _box;
+    private PictureViewport _viewport;
+    private RImage? _shot;
     private int _fps = -1;
 
     public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
@@ -48,7 +48,9 @@ public sealed class FrameRenderer : IDisposable
         if (_shader == null) Log.Error($"The jelly shader could not be built from {Path.Combine(content, "shaders")}: meshes are not drawn");
         _dot = SoftDot();
         var sprites = new SpritePainter(_textures);
-        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot));
+        _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
+        if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
+        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded));
         _ui = new UiPass(sprites, _font);
     }
 
@@ -56,35 +58,30 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(Letterbox box)
     {
-        _box = box;
-        EnsurePicture(box.Width, box.Height);
         var list = _builder.Build(_runtime, box.Width, box.Height);
         var camera = _builder.Camera;
-        Raylib.BeginTextureMode(_picture);
-        Raylib.ClearBackground(camera is { ClearColor: true } ? RaylibColors.From(camera.BackgroundColor.WithAlpha(1f)) : Backdrop);
+        Raylib.BeginDrawing();
+        // Straight into the window's back buffer: a picture texture would cost a full-screen blit per frame.
+        _viewport = BeginPicture(box);
+        Clear(camera is { ClearColor: true } ? RaylibColors.From(camera.BackgroundColor.WithAlpha(1f)) : Backdrop);
         if (camera != null && _runtime.TryGetSystem<RenderWorld>(out var world)) _world.Draw(list, camera, world, box.Width, box.Height);
-        _ui.Draw(list, box.Width, box.Height);
-        Raylib.EndTextureMode();
+        _ui.Draw(list, _viewport);
+        Rlgl.DrawRenderBatchActive();
     }
 
-    public void Present()
+    /// <summary>Shows the frame; with <paramref name="capture"/> its picture is read back first (the back buffer is gone after the swap).</summary>
+    public void Present(bool capture = false)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RColor.Black);
-        var source = new Rectangle(0, 0, _pictureWidth, -_pictureHeight); // render textures are stored upside down
-        var dest = new Rectangle(_box.X, _box.Y, _box.Width, _box.Height);
-        Raylib.DrawTexturePro(_picture.Texture, source, dest, System.Numerics.Vector2.Zero, 0, RColor.White);
+        if (capture) Capture();
         Raylib.EndDrawing();
     }
 
     public void SaveScreenshot(string path)
     {
+        if (_shot is not { } image) return;
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var image = Raylib.LoadImageFromTexture(_picture.Texture);
-        Raylib.ImageFlipVertical(ref image);
         Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
     }
 
     public void SetTargetFps(int fps)
@@ -94,14 +91,56 @@ public sealed class FrameRenderer : IDisposable
         Raylib.SetTargetFPS(fps);
     }
 
-    private void EnsurePicture(int width, int height)
+    private static PictureViewport BeginPicture(Letterbox box)
     {
-        if (width == _pictureWidth && height == _pictureHeight) return;
-        if (_pictureWidth > 0) Raylib.UnloadRenderTexture(_picture);
-        _picture = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_picture.Texture, TextureFilter.Bilinear);
-        _pictureWidth = width;
-        _pictureHeight = height;
+        var viewport = PictureViewport.Of(box, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, box.Width, box.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        return viewport;
+    }
+
+    private void Clear(RColor backdrop)
+    {
+        if (_viewport.Fills(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        {
+            Raylib.ClearBackground(backdrop);
+            return;
+        }
+        Raylib.ClearBackground(RColor.Black);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+        Raylib.ClearBackground(backdrop);
+        Rlgl.DisableScissorTest();
+    }
+
+    private unsafe void Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // Read top-down and opaque; the picture is cut out of the whole framebuffer.
+        var image = new RImage
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var v = _viewport;
+        Raylib.ImageCrop(ref image, new Rectangle(v.X, height - v.Y - v.Height, v.Width, v.Height));
+        ForgetShot();
+        _shot = image;
+    }
+
+    private void ForgetShot()
+    {
+        if (_shot is { } old) Raylib.UnloadImage(old);
+        _shot = null;
     }
 
     /// <summary>The round, soft-edged picture particles are drawn with.</summary>
@@ -116,12 +155,12 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_pictureWidth > 0) Raylib.UnloadRenderTexture(_picture);
-        _pictureWidth = 0;
+        ForgetShot();
         _meshes.Dispose();
         _textures.Dispose();
         _font?.Dispose();
         _shader?.Dispose();
+        _rounded?.Dispose();
         Raylib.UnloadTexture(_dot);
     }
 }

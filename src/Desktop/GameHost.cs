@@ -71,11 +71,12 @@ public sealed class GameHost : IDisposable
             _renderer.Draw(box);
             frame++;
             if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
-            _renderer.Present();
+            var final = _options.Frames > 0 && frame >= _options.Frames;
+            _renderer.Present(capture: final && _options.Screenshot != null);
             _stats.EndFrame();
-            if (_options.Frames > 0 && frame >= _options.Frames)
+            if (final)
             {
-                // After the last frame is counted: the picture stays in its texture, and saving it is not frame work.
+                // After the last frame is counted: encoding the captured picture is not frame work.
                 if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
                 break;
             }

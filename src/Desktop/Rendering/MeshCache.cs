@@ -29,6 +29,9 @@ public sealed class MeshCache : IDisposable
         return ok;
     }
 
+    /// <summary>True when the uploaded mesh carries vertex colours.</summary>
+    public static unsafe bool HasColors(in RMesh gpu) => gpu.Colors != null;
+
     private static unsafe bool Upload(EMesh mesh, out RMesh gpu)
     {
         gpu = default;

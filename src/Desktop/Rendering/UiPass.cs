@@ -20,7 +20,7 @@ public sealed class UiPass
     private readonly TextLayout? _layout;
     private readonly Rectangle[] _clips = new Rectangle[MaxClipDepth];
     private int _clipDepth;
-    private int _height;
+    private PictureViewport _viewport;
     private Drawing.DrawCommand _current;
 
     public UiPass(SpritePainter sprites, FontAtlas? font)
@@ -30,9 +30,9 @@ public sealed class UiPass
         _layout = font == null ? null : new TextLayout(font);
     }
 
-    public void Draw(DrawList list, int width, int height)
+    public void Draw(DrawList list, PictureViewport viewport)
     {
-        _height = height;
+        _viewport = viewport;
         _clipDepth = 0;
         Rlgl.DisableBackfaceCulling();
         foreach (ref readonly var c in list.Ui)
@@ -41,7 +41,7 @@ public sealed class UiPass
             {
                 case DrawKind.Image: Place(c); Image(c); Rlgl.PopMatrix(); break;
                 case DrawKind.Text: Place(c); Text(c); Rlgl.PopMatrix(); break;
-                case DrawKind.ClipBegin: PushClip(c, width, height); break;
+                case DrawKind.ClipBegin: PushClip(c); break;
                 case DrawKind.ClipEnd: PopClip(); break;
             }
         }
@@ -153,7 +153,7 @@ public sealed class UiPass
         return new Rectangle(minX, minY, maxX - minX, maxY - minY);
     }
 
-    private void PushClip(in DrawCommand c, int width, int height)
+    private void PushClip(in DrawCommand c)
     {
         float w = c.Size.X, h = MathF.Abs(c.Size.Y);
         PushClipRect(Bounds(c, -w * 0.5f, -h * 0.5f, w, h));
@@ -169,12 +169,8 @@ public sealed class UiPass
         }
         var r = _clips[Math.Min(_clipDepth, MaxClipDepth) - 1];
         Rlgl.EnableScissorTest();
-        // GL scissors count from the bottom of the render target.
-        var x0 = (int)MathF.Floor(r.X);
-        var y0 = (int)MathF.Floor(r.Y);
-        var x1 = (int)MathF.Ceiling(r.X + r.Width);
-        var y1 = (int)MathF.Ceiling(r.Y + r.Height);
-        Rlgl.Scissor(x0, _height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var (x, y, w, h) = _viewport.Scissor(r.X, r.Y, r.Width, r.Height);
+        Rlgl.Scissor(x, y, w, h);
     }
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)

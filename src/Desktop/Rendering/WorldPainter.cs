@@ -22,11 +22,13 @@ public sealed class WorldPainter
     private readonly FontAtlas? _font;
     private readonly TextLayout? _layout;
     private readonly Texture2D _dot;
+    private readonly RoundedRects? _rounded;
     private ECamera? _camera;
     private float3 _eye, _right, _up;
 
-    public WorldPainter(SpritePainter sprites, FontAtlas? font, Texture2D dot)
+    public WorldPainter(SpritePainter sprites, FontAtlas? font, Texture2D dot, RoundedRects? rounded)
     {
+        _rounded = rounded;
         _sprites = sprites;
         _font = font;
         _layout = font == null ? null : new TextLayout(font);
@@ -44,6 +46,7 @@ public sealed class WorldPainter
 
     public void Draw(in DrawCommand c)
     {
+        if (c.Kind != DrawKind.Sprite) EndRounded();
         switch (c.Kind)
         {
             case DrawKind.Sprite: Sprite(c); break;
@@ -64,9 +67,20 @@ public sealed class WorldPainter
         if (r.FlipX || r.FlipY) Rlgl.Scalef(r.FlipX ? -1 : 1, r.FlipY ? -1 : 1, 1);
         var x = -sprite.Pivot.X * size.X;
         var y = -sprite.Pivot.Y * size.Y;
-        _sprites.Draw(sprite, x, y, size.X, size.Y, sprite.CornerRadius / SpriteRenderer.PixelsPerUnit, RaylibColors.From(c.Color));
+        var radius = sprite.CornerRadius / SpriteRenderer.PixelsPerUnit;
+        var color = RaylibColors.From(c.Color);
+        var rounded = _rounded != null && sprite.TexturePath == null && ProceduralSprites.IsRoundedRect(sprite.Name)
+            && _rounded.Draw(x, y, size.X, size.Y, radius, color);
+        if (!rounded)
+        {
+            EndRounded();
+            _sprites.Draw(sprite, x, y, size.X, size.Y, radius, color);
+        }
         Rlgl.PopMatrix();
     }
+
+    /// <summary>Back to the batch's own shader; before anything else draws.</summary>
+    public void EndRounded() => _rounded?.End();
 
     private void Line(LineRenderer line)
     {

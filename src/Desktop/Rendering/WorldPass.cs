@@ -46,6 +46,7 @@ public sealed class WorldPass
             if (c.Kind == DrawKind.Mesh) DrawMesh(c, transparent);
             else _painter.Draw(c);
         }
+        _painter.EndRounded();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -102,6 +103,7 @@ public sealed class WorldPass
             _ => transparent ? 1 : 0,
         };
         var emission = renderer.ResolveColor(EMaterial.EmissionColorId, Engine.Mathematics.Color.black);
+        _painter.EndRounded();
         if (transparent)
         {
             // Meshes draw at once, while shapes wait in the batch: flush so the order holds.
@@ -111,8 +113,8 @@ public sealed class WorldPass
         var model = Matrix4x4.Transpose(HostCamera.ToHost(c.World));
         if (_shader != null)
         {
-            _shader.SetDraw(RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
-            Raylib.DrawMesh(gpu, _shader.Material, model);
+            var drawWith = _shader.SetDraw(MeshCache.HasColors(gpu), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
+            Raylib.DrawMesh(gpu, drawWith, model);
         }
         if (transparent) Rlgl.DisableBackfaceCulling();
     }
