@@ -262,10 +262,18 @@ public sealed class Runtime : IDisposable
     {
         if (--_buildDepth > 0) return;
         _buildingScene = null;
-        var batch = _deferred.ToArray();
+        // Callbacks may build again and refill the list, so the batch is a pooled copy.
+        var batch = Snapshot(_deferred, out var count);
         _deferred.Clear();
-        foreach (var c in batch)
-            if (!c.IsDestroyed) ActivateComponent(c);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (!batch[i].IsDestroyed) ActivateComponent(batch[i]);
+        }
+        finally
+        {
+            Release(batch, count);
+        }
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class

@@ -5,7 +5,8 @@ namespace Engine.Core;
 /// <summary>Position, rotation and scale of an object relative to its parent; children keep sibling order.</summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most objects are leaves, and an empty array enumerates without allocating.
+    private List<Transform>? _children;
     private float3 _localPosition;
     private quaternion _localRotation = quaternion.Identity;
     private float3 _localScale = float3.One;
@@ -19,11 +20,12 @@ public class Transform : Component
 
     public Transform Root => _parent == null ? this : _parent.Root;
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? Array.Empty<Transform>();
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) =>
+        _children != null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public float3 LocalPosition
     {
@@ -129,12 +131,12 @@ public class Transform : Component
         var scale = LossyScale;
 
         var wasActive = SceneObject.ActiveInHierarchy;
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         if (_parent == null) SceneObject.Scene?.RemoveRoot(SceneObject);
         _parent = parent;
         if (parent != null)
         {
-            parent._children.Add(this);
+            (parent._children ??= new List<Transform>()).Add(this);
             SceneObject.MoveToScene(parent.SceneObject.Scene);
         }
         else
@@ -154,7 +156,7 @@ public class Transform : Component
 
     public int GetSiblingIndex()
     {
-        if (_parent != null) return _parent._children.IndexOf(this);
+        if (_parent != null) return _parent._children!.IndexOf(this);
         return SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
     }
 
@@ -165,8 +167,9 @@ public class Transform : Component
             SceneObject.Scene?.SetRootIndex(SceneObject, index);
             return;
         }
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent._children!;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Changed();
     }
 
@@ -181,6 +184,7 @@ public class Transform : Component
         foreach (var name in path.Split('/'))
         {
             Transform? next = null;
+            if (current._children == null) return null;
             foreach (var child in current._children)
                 if (child.SceneObject.Name == name) { next = child; break; }
             if (next == null) return null;
@@ -196,7 +200,7 @@ public class Transform : Component
         return false;
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child) => _children?.Remove(child);
 
     internal void AdoptFrom(Transform old)
     {
@@ -204,9 +208,12 @@ public class Transform : Component
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
-        _children.AddRange(old._children);
-        foreach (var c in _children) c._parent = this;
-        if (_parent != null)
+        if (old._children is { Count: > 0 })
+        {
+            _children = new List<Transform>(old._children);
+            foreach (var c in _children) c._parent = this;
+        }
+        if (_parent?._children != null)
         {
             var i = _parent._children.IndexOf(old);
             if (i >= 0) _parent._children[i] = this;
@@ -219,6 +226,7 @@ public class Transform : Component
     {
         Version++;
         OnTransformChanged();
+        if (_children == null) return;
         foreach (var c in _children) c.Changed();
     }
 

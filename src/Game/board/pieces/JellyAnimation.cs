@@ -14,7 +14,10 @@ public sealed class JellyAnimation : Component, IAnimation
     /// <summary>How much the bounce stretches y.</summary>
     public float ScaleY;
 
-    internal AnimationCurve _jellyBounceCurve = new();
+    /// <summary>Until a template gives one, a flat curve shared by every instance: nothing changes a curve in place.</summary>
+    private static readonly AnimationCurve Flat = new();
+
+    internal AnimationCurve _jellyBounceCurve = Flat;
 
     internal float _scaleBounceValue = 0.25f;
 

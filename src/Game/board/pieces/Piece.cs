@@ -33,8 +33,6 @@ public sealed partial class Piece : BaseItem
     /// <summary>The state machine's state, held here so that the shot can set it without a Fire.</summary>
     private State _state;
 
-    private readonly List<IAnimation> _animations = new();
-
     /// <summary>The count label's object among the piece's children.</summary>
     internal SceneObject? _regionTextObject;
 
@@ -54,9 +52,6 @@ public sealed partial class Piece : BaseItem
         _shakeAnimation = GetComponent<ShakeAnimation>();
         _jellyAnimation?.Init();
         _shakeAnimation?.Init();
-        _animations.Clear();
-        if (_shakeAnimation != null) _animations.Add(_shakeAnimation);
-        if (_jellyAnimation != null) _animations.Add(_jellyAnimation);
         InitStateMachine();
     }
 

@@ -8,7 +8,10 @@ public sealed class ShakeAnimation : Component, IAnimation
 
     public Transform BaseTransform = null!;
 
-    internal AnimationCurve _shakeCurve = new();
+    /// <summary>Until a template gives one, a flat curve shared by every instance: nothing changes a curve in place.</summary>
+    private static readonly AnimationCurve Flat = new();
+
+    internal AnimationCurve _shakeCurve = Flat;
 
     /// <summary>Amplitude of the shake.</summary>
     public float BounceScale = 0.25f;

@@ -11,6 +11,15 @@ public static class BoardPrefabs
 
     private static readonly Sprite TileSprite = new("RoundedRect", size: new float2(94, 94)) { CornerRadius = 18 };
 
+    // Every piece reads the same curves and none changes them, so one copy serves them all.
+    private static readonly AnimationCurve PieceBounceCurve = new(
+        new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.2f, 1f, 0f, 0f), new Keyframe(0.5f, -0.6f, 0f, 0f),
+        new Keyframe(0.78f, 0.25f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+
+    private static readonly AnimationCurve PieceShakeCurve = new(
+        new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.15f, 1f, 0f, 0f), new Keyframe(0.45f, -0.6f, 0f, 0f),
+        new Keyframe(0.75f, 0.3f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+
     public static Prefab Slot { get; } = new("Slot", BuildSlot);
 
     public static Prefab Piece { get; } = new("Piece", BuildPiece);
@@ -69,16 +78,12 @@ public static class BoardPrefabs
         jelly.Duration = 0.45f;
         jelly.ScaleX = 1f;
         jelly.ScaleY = 1f;
-        jelly._jellyBounceCurve = new AnimationCurve(
-            new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.2f, 1f, 0f, 0f), new Keyframe(0.5f, -0.6f, 0f, 0f),
-            new Keyframe(0.78f, 0.25f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+        jelly._jellyBounceCurve = PieceBounceCurve;
 
         var shake = root.AddComponent<ShakeAnimation>();
         shake.BaseTransform = visual.Transform;
         shake.Duration = 0.3f;
-        shake._shakeCurve = new AnimationCurve(
-            new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.15f, 1f, 0f, 0f), new Keyframe(0.45f, -0.6f, 0f, 0f),
-            new Keyframe(0.75f, 0.3f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+        shake._shakeCurve = PieceShakeCurve;
     }
 
     private static void BuildShape(Bubbles bubbles, Prefab piecePrefab, BoardData boardData)
