@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Triangles for the host to upload. Triangles wind clockwise seen from their front in this
-/// left-handed world (counter-clockwise once the host mirrors z). Optional channels are empty
+/// left-handed world (mirroring z for a right-handed host keeps them clockwise on screen, so such a host reverses the order). Optional channels are empty
 /// arrays or match the vertex count. The built-in shapes are shared: copy before editing one.
 /// </summary>
 public sealed class Mesh
