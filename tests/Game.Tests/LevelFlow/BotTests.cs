@@ -44,6 +44,7 @@ public class BotTests
         using (new Engine.Testing.HeadlessRuntime()) count = LevelContent.LoadLevelList().LevelSOLs.Count;
         Assert.True(count >= 10);
         var results = new List<string>();
+        using var log = new Engine.Logging.CaptureSink();
         for (var index = 0; index < count; index++)
         {
             using var game = new GameFixture(seed: Seed, reached: index);
@@ -56,5 +57,7 @@ public class BotTests
             results.Add($"level {index + 1}: {outcome} after {bot.Turns} turns");
             Assert.True(outcome == PointerBot.Outcome.Won, string.Join("; ", results));
         }
+        // A whole run of play logs no error or exception (they are caught by the frame loop, so only the log shows them).
+        Assert.DoesNotContain(log.Entries, e => e.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception or Engine.Logging.LogType.Assert);
     }
 }
