@@ -1,4 +1,4 @@
-/// <summary>Decimal texts of counts, made once each, so refreshing labels every frame allocates nothing.</summary>
+/// <summary>Decimal texts of counts and health numbers, made once each, so labels refreshed every frame or hit allocate nothing.</summary>
 public static class CountText
 {
     private static string[] _texts = new string[256];

@@ -27,7 +27,7 @@ public sealed class ObstacleUI : Component
     public void SetMaxHealth(int maxHealth)
     {
         MaxHealth = Health = maxHealth;
-        SetText(HealthText.Of(Health));
+        SetText(CountText.Of(Health));
     }
 
     public void SetText(string text)
@@ -47,6 +47,6 @@ public sealed class ObstacleUI : Component
     internal void Refresh()
     {
         _isRefreshPending = false;
-        SetText(HealthText.Of(Health));
+        SetText(CountText.Of(Health));
     }
 }
