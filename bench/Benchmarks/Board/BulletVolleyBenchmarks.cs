@@ -46,9 +46,9 @@ public class BulletVolleyBenchmarks
     {
         _headless = new HeadlessRuntime();
         var board = MakeBoard();
-        MakeEffects();
+        BoardBenchParts.MakeEffects();
         FeedbackManagers.Add(_headless.Runtime);
-        _pool = MakePool();
+        _pool = BoardBenchParts.MakePool(BulletCount);
         _headless.Step(2);
         for (var x = 0; x < 6; x++)
             for (var y = 0; y < 7; y++)
@@ -101,35 +101,13 @@ public class BulletVolleyBenchmarks
         size.oneTargetSize = int2.one;
         var level = DataAsset.Create<LevelSO>("Level");
         level.boardSizeSO = size;
-        var map = DataAsset.Create<ColorMappingSO>("ColorMap");
-        foreach (var hp in new[] { 1, 500, 100000 })
-            map.ColorMappingLs.Add(new ColorMapping { HP = hp, ColorMaterial = new MaterialData() });
-        new SceneObject("ColorMapper").AddComponent<ColorMapper>().colorMappingSO = map;
+        BoardBenchParts.MakeColorMapper();
         var board = new SceneObject("ObstacleBoard").AddComponent<ObstacleBoard>();
         board._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         board._boardData = DataAsset.Create<BoardData>("BoardData");
         board.SetupLevel(level, null, static () => false, static () => { });
         board.GenerateBoard(6, 7);
         return board;
-    }
-
-    private static void MakeEffects()
-    {
-        var host = new SceneObject("FXPooling");
-        host.SetActive(false);
-        host.AddComponent<FXPooling>().fxPrefabs.AddRange(EffectPrefabs.All);
-        host.SetActive(true);
-    }
-
-    private static PieceBulletObjectPool MakePool()
-    {
-        var host = new SceneObject("BulletPool");
-        host.SetActive(false);
-        var pool = host.AddComponent<PieceBulletObjectPool>();
-        pool.bulletPrefab = BulletPrefabs.Bullet;
-        pool.defaultCapacity = 2 * BulletCount + 10;
-        host.SetActive(true);
-        return pool;
     }
 
     private static Piece MakePiece(int column)

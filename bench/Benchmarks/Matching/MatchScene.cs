@@ -17,7 +17,7 @@ internal sealed class MatchScene : IDisposable
     public const int Height = 10;
     public const int MatchSize = 50;
 
-    /// <summary>Obstacle health, restored every turn: high enough never to break, and below 1000 as in every level, so labels show cached numbers.</summary>
+    /// <summary>Obstacle health, restored every turn: high enough never to break.</summary>
     public const int ObstacleHealth = 900;
 
     public readonly HeadlessRuntime Headless = new();
@@ -33,10 +33,10 @@ internal sealed class MatchScene : IDisposable
     {
         var data = DataAsset.Create<BoardData>("BoardData");
         var level = MakeLevel();
-        MakeColorMapper();
-        MakeEffects();
+        BoardBenchParts.MakeColorMapper();
+        BoardBenchParts.MakeEffects();
         FeedbackManagers.Add(Runtime);
-        Pool = MakePool();
+        Pool = BoardBenchParts.MakePool(MatchSize);
         Board = MakeBoard(data, level);
         var obstacles = MakeObstacleBoard(level, Board);
         for (var x = 0; x < obstacles.ObstacleGrid.Width; x++)
@@ -100,33 +100,6 @@ internal sealed class MatchScene : IDisposable
         level.matchingCount = MatchSize;
         level.isMoveDown = true;
         return level;
-    }
-
-    private static void MakeColorMapper()
-    {
-        var map = DataAsset.Create<ColorMappingSO>("ColorMap");
-        foreach (var hp in new[] { 1, 500, 100000 })
-            map.ColorMappingLs.Add(new ColorMapping { HP = hp, ColorMaterial = new MaterialData() });
-        new SceneObject("ColorMapper").AddComponent<ColorMapper>().colorMappingSO = map;
-    }
-
-    private static void MakeEffects()
-    {
-        var host = new SceneObject("FXPooling");
-        host.SetActive(false);
-        host.AddComponent<FXPooling>().fxPrefabs.AddRange(EffectPrefabs.All);
-        host.SetActive(true);
-    }
-
-    private static PieceBulletObjectPool MakePool()
-    {
-        var host = new SceneObject("BulletPool");
-        host.SetActive(false);
-        var pool = host.AddComponent<PieceBulletObjectPool>();
-        pool.bulletPrefab = BulletPrefabs.Bullet;
-        pool.defaultCapacity = 2 * MatchSize + 10;
-        host.SetActive(true);
-        return pool;
     }
 
     private static global::Board MakeBoard(BoardData data, LevelSO level)
