@@ -14,6 +14,7 @@ public static class GameBoot
     {
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
+        runtime.Scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
     }
 
     /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>
@@ -22,7 +23,7 @@ public static class GameBoot
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}");
+            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}, {TweenSequenceDemoBuilder.SceneName}");
         runtime.Scenes.LoadNow(name);
     }
 }

@@ -162,6 +162,21 @@ public sealed class ValueTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_completion_may_play_the_same_tween_again()
+    {
+        var anim = NewFloat(0.1f);
+        var completions = 0;
+        Action again = null!;
+        again = () => { completions++; anim.InversePlay(again); };
+
+        anim.Play(again);
+        _headless.Step(6 * 3);
+
+        Assert.Equal(3, completions);
+        Assert.True(anim.routine!.IsRunning);
+    }
+
+    [Fact]
     public void A_play_whose_object_is_deactivated_never_completes()
     {
         var anim = NewFloat(0.1f);
