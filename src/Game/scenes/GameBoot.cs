@@ -12,18 +12,24 @@ public static class GameBoot
 
     public static void Register(Runtime runtime)
     {
+        runtime.Assets.RegisterTemplate(BootstrapTemplates.GameManager);
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
         runtime.Scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
     }
 
-    /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>
+    /// <summary>
+    /// Registers the scenes, runs the hooks that come before the first scene (the bootstrap's) and loads
+    /// <paramref name="sceneName"/> (the boot scene by default).
+    /// </summary>
     public static void Start(Runtime runtime, string? sceneName = null)
     {
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
             throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}, {TweenSequenceDemoBuilder.SceneName}");
+        runtime.MakeCurrent();
+        StartHooks.Run(StartMoment.BeforeFirstScene, typeof(GameBoot).Assembly);
         runtime.Scenes.LoadNow(name);
     }
 }

@@ -1,4 +1,4 @@
-using Engine.Logging;
+using EngineLog = Engine.Logging.Log;
 using Engine.Routines;
 
 namespace QuorvGames;
@@ -86,7 +86,7 @@ public partial class EZAnimSequence : EZAnimBase
     {
         if (!SceneObject.ActiveInHierarchy)
         {
-            Log.Error($"Routine couldn't be started because the object '{Name}' is inactive.");
+            EngineLog.Error($"Routine couldn't be started because the object '{Name}' is inactive.");
             return null;
         }
         return StartRoutine(schedule);
