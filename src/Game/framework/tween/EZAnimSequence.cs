@@ -1,5 +1,5 @@
-using EngineLog = Engine.Logging.Log;
 using Engine.Routines;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames;
 
