@@ -44,7 +44,10 @@ public sealed class GameHost : IDisposable
         }
         _stats = new FrameStats(options.Frames);
         _runtime.OpenUrlRequested += UrlOpener.Open;
+        // The earliest hooks may open the log file, so the run's first messages come after them.
         StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        if (!audioReady) Log.Warning("No audio device: running silent.");
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         GameBoot.Start(_runtime, options.Scene);
