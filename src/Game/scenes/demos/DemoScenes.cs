@@ -1,0 +1,12 @@
+using Engine.Scenes;
+
+namespace Game.Scenes.Demos;
+
+/// <summary>Small scenes that show library pieces no game screen uses (`--scene Demo.Name`).</summary>
+public static class DemoScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
+    }
+}
