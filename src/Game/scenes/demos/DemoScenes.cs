@@ -8,5 +8,6 @@ public static class DemoScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
+        scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
     }
 }
