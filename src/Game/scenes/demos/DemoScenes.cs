@@ -9,5 +9,6 @@ public static class DemoScenes
     {
         scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
+        scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
     }
 }
