@@ -24,7 +24,7 @@ public static class GameBoot
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}, {SplinesDemo.Name}");
+            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.RegisteredNames)}");
         runtime.Scenes.LoadNow(name);
     }
 }
