@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Scenes.Demos;
 
 namespace Game.Scenes;
 
@@ -15,7 +16,7 @@ public static class GameBoot
         runtime.Assets.RegisterTemplate(BootstrapTemplates.GameManager);
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
-        runtime.Scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
+        DemoScenes.Register(runtime.Scenes);
     }
 
     /// <summary>
@@ -27,7 +28,7 @@ public static class GameBoot
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}, {TweenSequenceDemoBuilder.SceneName}");
+            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.RegisteredNames)}");
         runtime.MakeCurrent();
         StartHooks.Run(StartMoment.BeforeFirstScene, typeof(GameBoot).Assembly);
         runtime.Scenes.LoadNow(name);
