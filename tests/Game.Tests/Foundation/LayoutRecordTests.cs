@@ -183,4 +183,25 @@ public sealed class LayoutRecordTests : IDisposable
         Assert.True(animator.GetBool("Open"));
         Assert.Equal(4, animator.GetInteger("Step"));
     }
+
+    [Fact]
+    public void An_icon_dictionary_reads_and_writes_its_runtime_dictionary_without_item_events()
+    {
+        var icons = Engine.Assets.DataAsset.Create<EnumIconDictionarySO>();
+        var events = 0;
+        icons.onItemAdded += _ => events++;
+        icons.onItemRemoved += _ => events++;
+        icons.onValueChanged += _ => events++;
+        var coin = new Sprite("coin");
+
+        Assert.Null(icons.Get(CurrencyType.Standard));
+        Assert.Equal(0, icons.count);
+
+        icons.Set(CurrencyType.Standard, coin);
+        icons.Set(CurrencyType.Standard, coin);
+        Assert.Same(coin, icons.Get(CurrencyType.Standard));
+        Assert.Null(icons.Get(SFX.BubbleHit));   // the same number in another enum has no icon
+        Assert.Equal(1, icons.count);
+        Assert.Equal(0, events);
+    }
 }
