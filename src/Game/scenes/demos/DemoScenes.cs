@@ -11,5 +11,6 @@ public static class DemoScenes
         scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
+        scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
     }
 }
