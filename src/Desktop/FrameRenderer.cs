@@ -34,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
     private PictureViewport _viewport;
     private RImage? _shot;
     private int _fps = -1;
+    private bool _vSync;
 
     public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
     {
@@ -89,6 +90,15 @@ public sealed class FrameRenderer : IDisposable
         if (fps == _fps) return;
         _fps = fps;
         Raylib.SetTargetFPS(fps);
+    }
+
+    /// <summary>Vertical sync on or off, as the game asks; changed only on a change.</summary>
+    public void SetVSync(bool on)
+    {
+        if (on == _vSync) return;
+        _vSync = on;
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     private static PictureViewport BeginPicture(Letterbox box)
