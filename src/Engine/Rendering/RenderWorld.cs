@@ -11,6 +11,7 @@ public sealed class RenderWorld : RuntimeSystem
 {
     public const string MainCameraTag = "MainCamera";
 
+    private readonly Dictionary<int, Texture> _globalTextures = new();
     private int _nextSeed = 1;
 
     public Registry<Camera> Cameras { get; } = new();
@@ -55,6 +56,15 @@ public sealed class RenderWorld : RuntimeSystem
             into.Insert(i, camera);
         }
     }
+
+    /// <summary>Binds (or, with null, unbinds) a texture under a property id for every shader.</summary>
+    public void SetGlobalTexture(int id, Texture? texture)
+    {
+        if (texture == null) _globalTextures.Remove(id);
+        else _globalTextures[id] = texture;
+    }
+
+    public Texture? GetGlobalTexture(int id) => _globalTextures.GetValueOrDefault(id);
 
     public override void AfterLateUpdate()
     {

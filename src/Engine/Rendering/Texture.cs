@@ -1,7 +1,7 @@
 namespace Engine.Rendering;
 
 /// <summary>An image file under content/ that the host loads; the model keeps only its path.</summary>
-public sealed class Texture
+public class Texture
 {
     public Texture(string path) => Path = path;
 

@@ -8,6 +8,7 @@ public static class DemoScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
+        scenes.Register(DepthDemo.Name, _ => DepthDemo.Build());
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
     }
