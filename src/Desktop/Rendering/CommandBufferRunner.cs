@@ -68,7 +68,7 @@ public sealed unsafe class CommandBufferRunner : IDisposable
                 if (_targets.Take(c.Width, c.Height, c.Format, c.Filter) is not { } target) break;
                 _bound[c.NameId] = target;
                 _globals[c.NameId] = target;
-                world.SetGlobalTexture(c.NameId, target.Model);
+                world.GlobalTextures.Set(c.NameId, target.Model);
                 break;
             case RenderCommandKind.SetRenderTarget:
                 if (_bound.TryGetValue(c.NameId, out var next)) BeginTarget(next, camera);
@@ -152,7 +152,7 @@ public sealed unsafe class CommandBufferRunner : IDisposable
     private void UnbindGlobals(RenderWorld world)
     {
         if (_globals.Count == 0) return;
-        foreach (var id in _globals.Keys) world.SetGlobalTexture(id, null);
+        foreach (var id in _globals.Keys) world.GlobalTextures.Set(id, null);
         _globals.Clear();
     }
 

@@ -1,9 +1,9 @@
 namespace Engine.Rendering;
 
-/// <summary>How a texture is sampled between texels.</summary>
+/// <summary>How a sampler blends neighbouring texels.</summary>
 public enum FilterMode
 {
-    Point = 0,
-    Bilinear = 1,
-    Trilinear = 2,
+    Point,
+    Bilinear,
+    Trilinear,
 }

@@ -11,7 +11,6 @@ public sealed class RenderWorld : RuntimeSystem
 {
     public const string MainCameraTag = "MainCamera";
 
-    private readonly Dictionary<int, Texture> _globalTextures = new();
     private int _nextSeed = 1;
 
     public Registry<Camera> Cameras { get; } = new();
@@ -32,6 +31,9 @@ public sealed class RenderWorld : RuntimeSystem
     public Registry<TrailRenderer> Trails { get; } = new();
 
     public Registry<ParticleSystem> ParticleSystems { get; } = new();
+
+    /// <summary>Textures published to every shader of this world.</summary>
+    public GlobalShaderTextures GlobalTextures { get; } = new();
 
     /// <summary>The enabled camera tagged "MainCamera" with the lowest depth; the first found on a tie.</summary>
     public Camera? MainCamera
@@ -56,15 +58,6 @@ public sealed class RenderWorld : RuntimeSystem
             into.Insert(i, camera);
         }
     }
-
-    /// <summary>Binds (or, with null, unbinds) a texture under a property id for every shader.</summary>
-    public void SetGlobalTexture(int id, Texture? texture)
-    {
-        if (texture == null) _globalTextures.Remove(id);
-        else _globalTextures[id] = texture;
-    }
-
-    public Texture? GetGlobalTexture(int id) => _globalTextures.GetValueOrDefault(id);
 
     public override void AfterLateUpdate()
     {

@@ -73,10 +73,17 @@ public sealed class Shader
         lock (Gate) return id >= 0 && id < Names.Count ? Names[id] : string.Empty;
     }
 
-    /// <summary>Binds a texture under a property id for every shader of the current runtime.</summary>
-    public static void SetGlobalTexture(int id, Texture? texture) => Runtime.Current?.GetSystem<RenderWorld>().SetGlobalTexture(id, texture);
+    /// <summary>Publishes a texture to every shader of the current world under the property id.</summary>
+    public static void SetGlobalTexture(int propertyId, Texture? texture) => Globals.Set(propertyId, texture);
 
-    public static Texture? GetGlobalTexture(int id) => Runtime.Current?.GetSystem<RenderWorld>().GetGlobalTexture(id);
+    public static void SetGlobalTexture(string name, Texture? texture) => SetGlobalTexture(PropertyToID(name), texture);
+
+    public static Texture? GetGlobalTexture(int propertyId) => Globals.Get(propertyId);
+
+    public static Texture? GetGlobalTexture(string name) => GetGlobalTexture(PropertyToID(name));
+
+    private static GlobalShaderTextures Globals =>
+        (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).GetSystem<RenderWorld>().GlobalTextures;
 
     public override string ToString() => Name;
 }
