@@ -10,19 +10,44 @@ public static class GameBoot
 
     public const string MainScene = LoadingScene.DefaultSceneToLoad;
 
+    /// <summary>Shown in place of a scene that could not be built.</summary>
+    public const string ErrorScene = "Error";
+
+    /// <summary>The scenes a start may name.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [BootScene, MainScene];
+
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
     }
 
-    /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>
+    /// <summary>
+    /// Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default). A scene
+    /// that cannot be built, now or later, is replaced by the error screen; the runtime's
+    /// <see cref="Engine.Scenes.SceneManager.LoadError"/> then tells a host to end with a failure.
+    /// </summary>
     public static void Start(Runtime runtime, string? sceneName = null)
     {
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}");
-        runtime.Scenes.LoadNow(name);
+            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.Names)}");
+        runtime.Scenes.LoadFailed += (failed, fault) => ShowError(runtime, failed, fault);
+        try
+        {
+            runtime.Scenes.LoadNow(name);
+        }
+        catch (Exception) when (runtime.Scenes.LoadError != null)
+        {
+            // Reported and replaced by the error screen.
+        }
+    }
+
+    private static void ShowError(Runtime runtime, string failedScene, Exception fault)
+    {
+        if (failedScene == ErrorScene) return;
+        runtime.Scenes.Register(ErrorScene, _ => ErrorSceneBuilder.Build(fault));
+        runtime.Scenes.LoadNow(ErrorScene);
     }
 }
