@@ -76,12 +76,20 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void SaveScreenshot(string path)
+    /// <summary>Writes the captured frame as PNG; false when there is none or it could not be written.</summary>
+    public bool SaveScreenshot(string path)
     {
-        if (_shot is not { } image) return;
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Raylib.ExportImage(image, path);
+        if (_shot is not { } image) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return Raylib.ExportImage(image, path) && File.Exists(path);
     }
 
     public void SetTargetFps(int fps)

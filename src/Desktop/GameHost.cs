@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
+    private volatile bool _stopRequested;
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
@@ -49,15 +50,20 @@ public sealed class GameHost : IDisposable
 
     public FrameStats Stats => _stats;
 
-    public void Run(Stopwatch sinceStart)
+    /// <summary>Ends the run after the current frame, as closing the window does; safe from any thread.</summary>
+    public void RequestStop() => _stopRequested = true;
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    public int Run(Stopwatch sinceStart)
     {
+        var code = ExitCodes.Ok;
         var frame = 0;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         _stats.Restart();
         while (!_runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (_stopRequested || Raylib.WindowShouldClose()) break;
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);
             last = now;
@@ -77,12 +83,22 @@ public sealed class GameHost : IDisposable
             if (final)
             {
                 // After the last frame is counted: encoding the captured picture is not frame work.
-                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
+                if (_options.Screenshot != null && !_renderer.SaveScreenshot(_options.Screenshot))
+                {
+                    Console.Error.WriteLine($"JellyVolley: the screenshot could not be written to {_options.Screenshot}");
+                    code = ExitCodes.ScreenshotFailed;
+                }
                 break;
             }
             ApplyFrameRate();
         }
         _runtime.Quit();
+        if (_runtime.Scenes.LoadError is { } fault)
+        {
+            Console.Error.WriteLine($"JellyVolley could not load its content: {fault.Message}");
+            return ExitCodes.ContentError;
+        }
+        return code;
     }
 
     private void TrackFocus()
