@@ -33,7 +33,6 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiPass _ui;
     private PictureViewport _viewport;
     private RImage? _shot;
-    private int _fps = -1;
 
     public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
     {
@@ -90,13 +89,6 @@ public sealed class FrameRenderer : IDisposable
             return false;
         }
         return Raylib.ExportImage(image, path) && File.Exists(path);
-    }
-
-    public void SetTargetFps(int fps)
-    {
-        if (fps == _fps) return;
-        _fps = fps;
-        Raylib.SetTargetFPS(fps);
     }
 
     private static PictureViewport BeginPicture(Letterbox box)

@@ -24,6 +24,8 @@ public sealed class GameHost : IDisposable
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
     private volatile bool _stopRequested;
+    private readonly PointerLatch _pointer = new();
+    private readonly Stopwatch _clock = new();
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
@@ -58,7 +60,8 @@ public sealed class GameHost : IDisposable
     {
         var code = ExitCodes.Ok;
         var frame = 0;
-        var clock = Stopwatch.StartNew();
+        var clock = _clock;
+        clock.Restart();
         var last = clock.Elapsed.TotalSeconds;
         _stats.Restart();
         while (!_runtime.QuitRequested)
@@ -90,7 +93,7 @@ public sealed class GameHost : IDisposable
                 }
                 break;
             }
-            ApplyFrameRate();
+            WaitForNextFrame(now);
         }
         _runtime.Quit();
         if (_runtime.Scenes.LoadError is { } fault)
@@ -112,15 +115,36 @@ public sealed class GameHost : IDisposable
     private void FeedInput(Letterbox box)
     {
         var mouse = Raylib.GetMousePosition();
-        _runtime.Input.SetPointer(box.ToPicture(new float2(mouse.X, mouse.Y)), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var (down, position) = _pointer.NextFrame(Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
+        _runtime.Input.SetPointer(box.ToPicture(position), down);
         KeyMap.Feed(_runtime.Input);
     }
 
-    private void ApplyFrameRate()
+    /// <summary>Edges of the window's last poll; the next poll forgets them, so each poll is looked at once.</summary>
+    private void ObservePointer()
     {
-        // The game asks for a rate; a --frames run goes as fast as it can so timings are honest.
-        var wanted = _options.Frames > 0 ? 0 : Math.Max(0, _runtime.Time.TargetFrameRate);
-        _renderer.SetTargetFps(wanted);
+        var mouse = Raylib.GetMousePosition();
+        _pointer.Observe(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
+    }
+
+    /// <summary>
+    /// Waits out the frame rate the game asks for while polling the window about every millisecond,
+    /// so a press and release between two frames land in different polls and both are kept. A
+    /// --frames run goes as fast as it can so timings are honest.
+    /// </summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        ObservePointer(); // presenting the frame polled the window once
+        var rate = _options.Frames > 0 ? 0 : _runtime.Time.TargetFrameRate;
+        if (rate <= 0) return;
+        var end = frameStart + 1.0 / rate;
+        while (_clock.Elapsed.TotalSeconds < end - 0.0005)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            ObservePointer();
+        }
     }
 
     public void Dispose()
