@@ -52,6 +52,9 @@ public sealed class GameHost : IDisposable
 
     public FrameStats Stats => _stats;
 
+    /// <summary>The sound device stopped working during the run.</summary>
+    public bool AudioLost => _audio?.DeviceLost ?? false;
+
     /// <summary>Ends the run after the current frame, as closing the window does; safe from any thread.</summary>
     public void RequestStop() => _stopRequested = true;
 

@@ -35,6 +35,7 @@ public static class Program
         if (!audioReady) Log.Warning("No audio device: running silent.");
 
         int code;
+        var audioLost = false;
         try
         {
             using var host = new GameHost(options, dataFolder, audioReady, font);
@@ -43,6 +44,7 @@ public static class Program
             using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop(host));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));
             code = host.Run(sinceStart);
+            audioLost = host.AudioLost;
             if (options.Frames > 0) Console.WriteLine(host.Stats.Summary());
         }
         catch (Exception e)
@@ -50,8 +52,8 @@ public static class Program
             Console.Error.WriteLine($"JellyVolley stopped: {e}");
             code = ExitCodes.Failed;
         }
-        if (audioReady) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
+        // Settings were flushed when the host quit; only the native devices are left.
+        QuitSequence.Run(audioReady, audioLost, Raylib.CloseAudioDevice, Raylib.CloseWindow, QuitSequence.AudioCloseLimit);
         return code;
     }
 
