@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
     private bool _focused = true;
     private volatile bool _stopRequested;
     private readonly PointerLatch _pointer = new();
+    private readonly Input.X11RawButtons? _rawButtons = Input.X11RawButtons.TryStart();
     private readonly Stopwatch _clock = new();
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
@@ -127,8 +128,26 @@ public sealed class GameHost : IDisposable
     private void ObservePointer()
     {
         var mouse = Raylib.GetMousePosition();
+        if (_rawButtons != null)
+        {
+            ObserveRawButtons(new float2(mouse.X, mouse.Y));
+            return;
+        }
         _pointer.Observe(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
+    }
+
+    /// <summary>
+    /// Every press and release the X server saw. A press counts only inside the focused window (a
+    /// click elsewhere is not ours); a release always does, so the button is never left held.
+    /// </summary>
+    private void ObserveRawButtons(float2 position)
+    {
+        while (_rawButtons!.TryTake(out var pressed))
+        {
+            if (pressed && !(Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())) continue;
+            _pointer.Observe(pressed, !pressed, pressed, position);
+        }
     }
 
     /// <summary>
@@ -152,6 +171,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        _rawButtons?.Dispose();
         _renderer.Dispose();
         _runtime.Dispose();
         _audio?.Dispose();
