@@ -44,6 +44,16 @@ public static class GameBoot
         }
     }
 
+    /// <summary>
+    /// A start with no window to show the error screen on (benchmarks, tools): a scene that cannot
+    /// be built throws its fault, so the run ends with a failure instead of going on without a game.
+    /// </summary>
+    public static void StartHeadless(Runtime runtime, string sceneName = MainScene)
+    {
+        Start(runtime, sceneName);
+        if (runtime.Scenes.LoadError is { } fault) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+    }
+
     private static void ShowError(Runtime runtime, string failedScene, Exception fault)
     {
         if (failedScene == ErrorScene) return;

@@ -58,4 +58,15 @@ public class ContentFailureTests
         Assert.Empty(log.Messages(LogType.Exception));
         Assert.Null(LevelManager.Instance);
     }
+
+    [Fact]
+    public void A_headless_start_on_broken_content_throws_the_fault()
+    {
+        using var content = new TempContent();
+        content.Write("Board/Shapes/Single", """{ "$asset": "ShapeSO", "shapeData": null, "colorOfShape": 1 }""");
+        using var h = new HeadlessRuntime(contentRoot: content.Root);
+
+        var e = Assert.Throws<Engine.Assets.DataAssetException>(() => GameBoot.StartHeadless(h.Runtime));
+        Assert.Equal((content.FileOf("Board/Shapes/Single"), "shapeData"), (e.File, e.Field));
+    }
 }
