@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
+    private bool _paused;
     private volatile bool _stopRequested;
     private readonly PointerLatch _pointer = new();
     private readonly Input.X11RawButtons? _rawButtons = Input.X11RawButtons.TryStart();
@@ -46,6 +47,11 @@ public sealed class GameHost : IDisposable
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
         _stats = new FrameStats(options.Frames);
+        _runtime.OpenUrlRequested += UrlOpener.Open;
+        // The earliest hooks may open the log file, so the run's first messages come after them.
+        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        if (!audioReady) Log.Warning("No audio device: running silent.");
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         GameBoot.Start(_runtime, options.Scene);
@@ -108,12 +114,17 @@ public sealed class GameHost : IDisposable
         return code;
     }
 
+    /// <summary>
+    /// Focus edges raise the focus moment; losing focus or minimising is the pause moment. Going away,
+    /// focus is lost before the pause; coming back, the pause ends before focus returns.
+    /// </summary>
     private void TrackFocus()
     {
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _focused) return;
-        _focused = focused;
-        _runtime.SetApplicationPaused(!focused);
+        var focused = Raylib.IsWindowFocused();
+        var paused = !focused || Raylib.IsWindowMinimized();
+        if (!focused && _focused) { _focused = false; _runtime.SetApplicationFocused(false); }
+        if (paused != _paused) { _paused = paused; _runtime.SetApplicationPaused(paused); }
+        if (focused && !_focused) { _focused = true; _runtime.SetApplicationFocused(true); }
     }
 
     private void FeedInput(Letterbox box)
@@ -158,6 +169,7 @@ public sealed class GameHost : IDisposable
     private void WaitForNextFrame(double frameStart)
     {
         ObservePointer(); // presenting the frame polled the window once
+        _renderer.SetVSync(_options.Frames == 0 && _runtime.Time.VSyncCount > 0);
         var rate = _options.Frames > 0 ? 0 : _runtime.Time.TargetFrameRate;
         if (rate <= 0) return;
         var end = frameStart + 1.0 / rate;

@@ -32,7 +32,6 @@ public static class Program
 
         Raylib.InitAudioDevice();
         var audioReady = Raylib.IsAudioDeviceReady();
-        if (!audioReady) Log.Warning("No audio device: running silent.");
 
         int code;
         var audioLost = false;

@@ -19,7 +19,8 @@ public sealed class StartupCheckTests : IDisposable
     public static TheoryData<string[], string?, int?, string> Cases => new()
     {
         { ["--data-dir", ""], LiveDisplay, ExitCodes.Usage, "--data-dir needs a folder" },
-        { ["--scene", "Nope"], LiveDisplay, ExitCodes.Usage, "known scenes: Boot, MainScene, HostDemo" },
+        { ["--scene", "Nope"], LiveDisplay, ExitCodes.Usage, "known scenes: Boot, MainScene, Demo." },
+        { ["--data-dir", "{root}/data", "--scene", "Demo.Layout"], LiveDisplay, null, "" },
         { ["--data-dir", "{root}/data", "--screenshot", "{root}/shot.jpg"], LiveDisplay, ExitCodes.Usage, "does not end in .png" },
         { ["--data-dir", "{root}/data", "--screenshot", "{root}/afile/shot.png"], LiveDisplay, ExitCodes.Usage, "is a file" },
         { ["--data-dir", "{root}/data", "--screenshot", "{root}"], LiveDisplay, ExitCodes.Usage, "does not end in .png" },
@@ -53,6 +54,16 @@ public sealed class StartupCheckTests : IDisposable
         foreach (var scene in HostOptions.Scenes) Assert.Contains(scene, HostOptions.Usage);
         Assert.Contains(Game.Scenes.GameBoot.BootScene, HostOptions.Scenes);
         Assert.Contains(Game.Scenes.GameBoot.MainScene, HostOptions.Scenes);
+        Assert.Contains(Desktop.Demo.HostDemoScene.Name, HostOptions.Scenes);
+        Assert.Contains("Demo.Layout", HostOptions.Scenes);
+    }
+
+    [Fact]
+    public void The_scene_names_a_start_may_give_are_the_ones_the_game_registers()
+    {
+        using var h = new Engine.Testing.HeadlessRuntime();
+        Game.Scenes.GameBoot.Register(h.Runtime);
+        Assert.Equal(h.Runtime.Scenes.RegisteredNames.Order(StringComparer.Ordinal), Game.Scenes.GameBoot.SceneNames.Order(StringComparer.Ordinal));
     }
 
     /// <summary>Listens on a unix socket named like an X display so the display check has someone to reach.</summary>

@@ -4,7 +4,7 @@ using Engine.Logging;
 namespace Engine.Scenes;
 
 /// <summary>Registry of named scene builders and the loaded scenes of one runtime.</summary>
-public sealed class SceneManager
+public sealed class SceneManager : ISceneRegistry
 {
     /// <summary>Frames an asynchronous load takes to reach 0.9.</summary>
     public const int LoadFrames = 3;
@@ -46,8 +46,8 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>The registered scene names, in name order.</summary>
-    public IEnumerable<string> Names => _builders.Keys.Order(StringComparer.Ordinal);
+    /// <summary>Names of every registered scene builder, in registration order.</summary>
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
 
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 

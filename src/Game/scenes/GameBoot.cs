@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Scenes.Demos;
 
 namespace Game.Scenes;
 
@@ -13,18 +14,29 @@ public static class GameBoot
     /// <summary>Shown in place of a scene that could not be built.</summary>
     public const string ErrorScene = "Error";
 
-    /// <summary>The scenes a start may name.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [BootScene, MainScene];
+    /// <summary>The scenes a start may name: the game's and the demo scenes.</summary>
+    public static IReadOnlyList<string> SceneNames
+    {
+        get
+        {
+            var names = new Engine.Scenes.SceneNameList();
+            DemoScenes.Register(names);
+            return [BootScene, MainScene, .. names.Names];
+        }
+    }
 
     public static void Register(Runtime runtime)
     {
+        runtime.Assets.RegisterTemplate(BootstrapTemplates.GameManager);
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
+        DemoScenes.Register(runtime.Scenes);
     }
 
     /// <summary>
-    /// Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default). A scene
-    /// that cannot be built, now or later, is replaced by the error screen; the runtime's
+    /// Registers the scenes, runs the hooks that come before the first scene (the bootstrap's) and loads
+    /// <paramref name="sceneName"/> (the boot scene by default). A scene that cannot be built, now or
+    /// later, is replaced by the error screen; the runtime's
     /// <see cref="Engine.Scenes.SceneManager.LoadError"/> then tells a host to end with a failure.
     /// </summary>
     public static void Start(Runtime runtime, string? sceneName = null)
@@ -32,7 +44,9 @@ public static class GameBoot
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.Names)}");
+            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.RegisteredNames)}");
+        runtime.MakeCurrent();
+        StartHooks.Run(StartMoment.BeforeFirstScene, typeof(GameBoot).Assembly);
         runtime.Scenes.LoadFailed += (failed, fault) => ShowError(runtime, failed, fault);
         try
         {
