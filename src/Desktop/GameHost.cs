@@ -169,7 +169,7 @@ public sealed class GameHost : IDisposable
     private void WaitForNextFrame(double frameStart)
     {
         ObservePointer(); // presenting the frame polled the window once
-        _renderer.SetVSync(_options.Frames == 0 && _runtime.Time.VSyncCount > 0);
+        _renderer.SetVSync(_options.Frames < 1 && _runtime.Time.VSyncCount > 0);
         var rate = _options.Frames > 0 ? 0 : _runtime.Time.TargetFrameRate;
         if (rate <= 0) return;
         var end = frameStart + 1.0 / rate;
