@@ -14,5 +14,6 @@ public static class DemoScenes
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
+        scenes.Register(TemplateGameDemo.Name, _ => TemplateGameDemo.Build());
     }
 }
