@@ -58,13 +58,18 @@ public static class CurrencyTemplates
     /// A currency bar under <paramref name="parent"/>, its top-left corner at <paramref name="topLeft"/>
     /// from the parent's top-left, with one plate per currency from left to right.
     /// </summary>
-    public static MainCurrencyUI InstantiateBar(RectTransform parent, float2 topLeft, params CurrencyType[] currencies)
+    public static MainCurrencyUI InstantiateBar(RectTransform parent, float2 topLeft, params CurrencyType[] currencies) =>
+        InstantiateBar(parent, topLeft, Resources.Load<CurrencyDictionarySO>(CurrencyDictionaryPath), currencies);
+
+    /// <summary>The same, showing the currencies of <paramref name="table"/>.</summary>
+    public static MainCurrencyUI InstantiateBar(RectTransform parent, float2 topLeft, CurrencyDictionarySO? table,
+        params CurrencyType[] currencies)
     {
-        var prefab = new Prefab("CurrencyBar", root => BuildBar(root, topLeft, currencies));
+        var prefab = new Prefab("CurrencyBar", root => BuildBar(root, topLeft, table, currencies));
         return SceneObject.Instantiate(prefab, parent, false).GetComponent<MainCurrencyUI>()!;
     }
 
-    private static void BuildBar(SceneObject root, float2 topLeft, CurrencyType[] currencies)
+    private static void BuildBar(SceneObject root, float2 topLeft, CurrencyDictionarySO? table, CurrencyType[] currencies)
     {
         var rect = root.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = new float2(0f, 1f);
@@ -77,7 +82,6 @@ public static class CurrencyTemplates
         visibility._IsIndependentUpdate = true;
         var bar = root.AddComponent<MainCurrencyUI>();
         bar.m_CanvasGroupVisibility = visibility;
-        var table = Resources.Load<CurrencyDictionarySO>(CurrencyDictionaryPath);
         for (var i = 0; i < currencies.Length; i++)
         {
             var display = Plate(rect, currencies[i], i * (PlateSize.X + PlateGap), table?[currencies[i]]);
