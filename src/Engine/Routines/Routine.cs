@@ -25,8 +25,7 @@ public sealed class Routine
     public SceneObject Host { get; }
 
     internal Wait Current;
-    internal double WaitStart;
-    internal int WaitFrame;
+    internal TimedWait Timing;
 
     /// <summary>False once finished, stopped, or its host was deactivated or destroyed.</summary>
     public bool IsRunning => !_finished && HostAlive;

@@ -6,8 +6,6 @@ namespace Engine.Routines;
 /// <summary>Runs routines in the order they were started; the frame loop resumes them.</summary>
 public sealed class RoutineScheduler
 {
-    internal const double TimeEpsilon = 1e-6;
-
     private readonly Runtime _runtime;
     private readonly List<Routine> _routines = new();
 
@@ -60,16 +58,15 @@ public sealed class RoutineScheduler
         switch (w.Kind)
         {
             case WaitKind.EndOfFrame:
-                return stage == WaitStage.EndOfFrame && time.FrameCount >= r.WaitFrame;
+                return stage == WaitStage.EndOfFrame && time.FrameCount >= r.Timing.StartFrame;
             case WaitKind.FixedStep:
                 return stage == WaitStage.FixedStep;
         }
-        if (stage != WaitStage.Frame || time.FrameCount <= r.WaitFrame) return false;
+        if (stage != WaitStage.Frame || !r.Timing.IsPastStartFrame(time)) return false;
         return w.Kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.ScaledSeconds => time.TimeAsDouble - r.WaitStart + TimeEpsilon >= w.Seconds,
-            WaitKind.RealSeconds => time.UnscaledTimeAsDouble - r.WaitStart + TimeEpsilon >= w.Seconds,
+            WaitKind.ScaledSeconds or WaitKind.RealSeconds => r.Timing.IsDue(time),
             WaitKind.Until => w.Predicate!(),
             WaitKind.While => !w.Predicate!(),
             WaitKind.Routine => !w.Routine!.IsRunning,
@@ -116,8 +113,7 @@ public sealed class RoutineScheduler
             }
             if (r.Finished) return;
             r.Current = w;
-            r.WaitFrame = time.FrameCount;
-            r.WaitStart = w.Kind == WaitKind.RealSeconds ? time.UnscaledTimeAsDouble : time.TimeAsDouble;
+            r.Timing = TimedWait.Begin(time, w.Seconds, isReal: w.Kind == WaitKind.RealSeconds);
             return;
         }
     }

@@ -5,22 +5,17 @@ namespace Engine.Routines;
 /// <summary>
 /// A scaled-seconds wait held in a component's own fields, for per-frame code that stands in for a
 /// short routine without allocating one. It comes due on the frame a routine waiting
-/// <see cref="Wait.ForSeconds"/> from the same moment would resume: never the frame it started, then
-/// once the scaled time since its start reaches the seconds.
+/// <see cref="Wait.ForSeconds"/> from the same moment would resume: both keep <see cref="TimedWait"/>.
 /// </summary>
 public struct WaitTimer
 {
-    private double _start;
-    private float _seconds;
-    private int _frame;
+    private TimedWait _wait;
 
     public bool IsRunning { get; private set; }
 
     public void Start(float seconds)
     {
-        _start = Time.NowAsDouble;
-        _frame = Time.FrameCount;
-        _seconds = seconds;
+        _wait = TimedWait.Begin(Time.State, seconds);
         IsRunning = true;
     }
 
@@ -29,8 +24,7 @@ public struct WaitTimer
     /// <summary>True once, the first time it is asked after it came due; the timer stops then.</summary>
     public bool Elapsed()
     {
-        if (!IsRunning || Time.FrameCount <= _frame) return false;
-        if (Time.NowAsDouble - _start + RoutineScheduler.TimeEpsilon < _seconds) return false;
+        if (!IsRunning || !_wait.IsDue(Time.State)) return false;
         IsRunning = false;
         return true;
     }
