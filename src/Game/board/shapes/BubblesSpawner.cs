@@ -7,7 +7,7 @@ using QuorvGames;
 /// The dock: a row of holders filled all at once from the level's dock patterns in rotation,
 /// refilled when the last shape of the turn has been dropped.
 /// </summary>
-public sealed partial class BubblesSpawner : Component
+public sealed class BubblesSpawner : Component
 {
     /// <summary>The number of shapes on the dock may have changed.</summary>
     public static event Action? OnUpdateBubblesCount;
@@ -40,7 +40,10 @@ public sealed partial class BubblesSpawner : Component
     /// <summary>The running level, given by the level controller.</summary>
     public LevelSO levelSO { get; set; } = null!;
 
-    /// <summary>Set by the level controller: where placed shapes live while their pieces are on the board.</summary>
+    /// <summary>The board the dock's shapes are dropped on; given by the level's builder.</summary>
+    public Board? board;
+
+    /// <summary>Set by the level's builder: where placed shapes live while their pieces are on the board.</summary>
     public Transform? placedShapesParent;
 
     public IReadOnlyList<Transform> BubblesHolders => _bubblesHolders;
@@ -142,8 +145,8 @@ public sealed partial class BubblesSpawner : Component
         CheckMovableBubbles();
     }
 
-    /// <summary>Darkens the shapes that fit nowhere on the board.</summary>
-    partial void CheckMovableBubbles();
+    /// <summary>Darkens the shapes that fit nowhere on the board: the board's move check over the new shapes.</summary>
+    private void CheckMovableBubbles() => board?.CheckMovableBubble();
 
     protected override void Update()
     {
