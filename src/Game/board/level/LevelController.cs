@@ -5,8 +5,8 @@ using QuorvGames.Template;
 using Time = Engine.Core.Time;
 
 /// <summary>
-/// The root of one running level. On its first frame it wires the level's components, builds both
-/// boards and starts the level; then it owns the ending: win, loss and the play-on after a loss.
+/// The root of one running level. Its builder hands it the level's components; on its first frame it
+/// builds both boards and starts the level; then it owns the ending: win, loss and the play-on after a loss.
 /// </summary>
 public sealed class LevelController : Singleton<LevelController>
 {
@@ -21,6 +21,8 @@ public sealed class LevelController : Singleton<LevelController>
     public static event Action<bool>? OnEndLevel;
 
     private bool _isEndLevel;
+
+    private ObstacleBreakChecker _breakChecker = null!;
 
     public Board Board { get; private set; } = null!;
 
@@ -68,25 +70,34 @@ public sealed class LevelController : Singleton<LevelController>
         StartLevel();
     }
 
-    private void Init()
+    /// <summary>
+    /// Takes the level's components and connects them to each other; the level's builder calls it
+    /// as it builds them, so the first frame looks nothing up.
+    /// </summary>
+    internal void Assemble(LevelParts parts)
     {
-        Board = Find<Board>();
-        BubblesSpawner = Find<BubblesSpawner>();
-        DragController = Find<DragController>();
-        ObstacleBoard = Find<ObstacleBoard>();
-        ObstacleSpawner = Find<ObstacleSpawner>();
-        CounterController = Find<CounterController>();
-        ComboUI = Find<ComboUI>();
-        BoosterPanel = Find<BoosterPanel>();
-        ScreenFXController = Find<ScreenFXController>();
+        Board = parts.Board;
+        BubblesSpawner = parts.BubblesSpawner;
+        DragController = parts.DragController;
+        ObstacleBoard = parts.ObstacleBoard;
+        ObstacleSpawner = parts.ObstacleSpawner;
+        CounterController = parts.CounterController;
+        ComboUI = parts.ComboUI;
+        BoosterPanel = parts.BoosterPanel;
+        ScreenFXController = parts.ScreenFXController;
+        _breakChecker = parts.ObstacleBreakChecker;
         ComboUI.isLevelEnded = () => _isEndLevel;
-        var breakChecker = Find<ObstacleBreakChecker>();
-        ObstacleBoard.SetupLevel(currentLevelSO, Board, () => _isEndLevel, breakChecker.OnObstacleDestroy);
-
         Board.SetupMatching(ObstacleBoard, DragController, BubblesSpawner, ComboUI);
         Board.canSpawnNewObstacles = ObstacleSpawner.CanSpawnNewObstacles;
         Board.onLoseLevel = OnLoseLevel;
+        ObstacleSpawner._level = this;
+        _breakChecker._level = this;
+        DragController._level = this;
+    }
 
+    private void Init()
+    {
+        ObstacleBoard.SetupLevel(currentLevelSO, Board, () => _isEndLevel, _breakChecker.OnObstacleDestroy);
         Board.Init();
         DragController.Init();
         BubblesSpawner.SpawnHolders();
@@ -119,8 +130,6 @@ public sealed class LevelController : Singleton<LevelController>
         DragController.isEndLevel = isEndLevel;
     }
 
-    private T Find<T>() where T : class =>
-        GetComponentInChildren<T>() ?? throw new InvalidOperationException($"The level object has no {typeof(T).Name}.");
 
     // The two endings: the first of win and loss plays, the other is ignored until a play-on.
     public const float WinPanelDelay = 0.5f;

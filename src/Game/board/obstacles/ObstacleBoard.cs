@@ -58,14 +58,10 @@ public sealed class ObstacleBoard : Component
         _onObstacleDestroy = onObstacleDestroy;
     }
 
-    /// <summary>The break checker on the same object; found by <see cref="Init"/>.</summary>
-    public ObstacleBreakChecker? ObstacleBreakChecker { get; private set; }
+    /// <summary>The break checker on the same object; given by the level's builder.</summary>
+    public ObstacleBreakChecker? ObstacleBreakChecker { get; internal set; }
 
-    public void Init()
-    {
-        ObstacleBreakChecker = GetComponent<ObstacleBreakChecker>();
-        ObstacleBreakChecker?.Init();
-    }
+    public void Init() => ObstacleBreakChecker?.Init();
 
     public void GenerateBoard(int width, int height)
     {

@@ -13,11 +13,14 @@ public sealed class ObstacleBreakChecker : Component
 
     private ObstacleSpawner _obstacleSpawner = null!;
 
+    /// <summary>The running level; given by the level's builder.</summary>
+    internal LevelController _level = null!;
+
     public int brokenObstacleCount => _brokenObstacleCount;
 
     public void Init()
     {
-        _obstacleSpawner = LevelController.Instance!.ObstacleSpawner;
+        _obstacleSpawner = _level.ObstacleSpawner;
         ProgressBar?.SetFillValueImmediately(0f);
     }
 
@@ -26,7 +29,7 @@ public sealed class ObstacleBreakChecker : Component
         _brokenObstacleCount++;
         var planned = _obstacleSpawner.MaxObstacleCount;
         ProgressBar?.SetFillValue((float)_brokenObstacleCount / planned);
-        if (_brokenObstacleCount == planned) LevelController.Instance!.OnWinLevel();
+        if (_brokenObstacleCount == planned) _level.OnWinLevel();
         if (_brokenObstacleCount >= _obstacleSpawner.spawnedCount) OnClearBoard?.Invoke();
     }
 

@@ -46,7 +46,10 @@ public sealed class ObstacleSpawner : Component
     /// <summary>How many rows of the level's entering rows have entered.</summary>
     public int currentRow => _currentRow;
 
-    public LevelSO levelSO => LevelController.Instance!.currentLevelSO;
+    /// <summary>The running level; given by the level's builder.</summary>
+    internal LevelController _level = null!;
+
+    public LevelSO levelSO => _level.currentLevelSO;
 
     public int MaxObstacleCount
     {
@@ -60,7 +63,7 @@ public sealed class ObstacleSpawner : Component
 
     public void Init()
     {
-        _obstacleBoard = LevelController.Instance!.ObstacleBoard;
+        _obstacleBoard = _level.ObstacleBoard;
         TurnCount = 0;
     }
 
@@ -132,7 +135,7 @@ public sealed class ObstacleSpawner : Component
         }
         if (_obstacleBoard.CheckIfOutOfSlotsToMoveDown())
         {
-            LevelController.Instance!.OnLoseLevel();
+            _level.OnLoseLevel();
         }
         else if (stopPushingFTUE)
         {
