@@ -14,7 +14,6 @@ internal sealed class GameFixture : IDisposable
         Func<LevelManagerSO>? levels = null)
     {
         Rng.InitState(seed);
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless = new HeadlessRuntime(dataFolder);
         if (reached >= 0) Engine.Settings.Prefs.SetInt(LevelReachedKey, reached);
         GameBoot.Start(Headless.Runtime, scene);
@@ -61,7 +60,6 @@ internal sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless.Dispose();
     }
 }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Tweens;
 using QuorvGames.Template;
+using QuorvGames.Utils;
 using Time = Engine.Core.Time;
 
 /// <summary>
@@ -15,10 +16,22 @@ public sealed class LevelController : Singleton<LevelController>
     public const int FrameRate = 60;
 
     /// <summary>Raised once at the end of the level's set-up.</summary>
-    public static event Action? OnStartLevel;
+    public static event Action? OnStartLevel
+    {
+        add => s_onStartLevel.Add(value);
+        remove => s_onStartLevel.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onStartLevel = new();
 
     /// <summary>Raised once per ending: true for a win, false for a loss.</summary>
-    public static event Action<bool>? OnEndLevel;
+    public static event Action<bool>? OnEndLevel
+    {
+        add => s_onEndLevel.Add(value);
+        remove => s_onEndLevel.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action<bool>> s_onEndLevel = new();
 
     private bool _isEndLevel;
 
@@ -120,7 +133,7 @@ public sealed class LevelController : Singleton<LevelController>
         BoosterPanel.Show();
         GA_LevelData.Instance?.HandleOnStartLevel(Array.Empty<object>());
         IsStarted = true;
-        OnStartLevel?.Invoke();
+        s_onStartLevel.Handlers?.Invoke();
     }
 
     /// <summary>The drag input refuses input while the level has ended.</summary>
@@ -143,7 +156,7 @@ public sealed class LevelController : Singleton<LevelController>
         StartRoutine(CR_WinLevel());
         LockDrag();
         GA_LevelData.Instance?.HandleOnWinLevel();
-        OnEndLevel?.Invoke(true);
+        s_onEndLevel.Handlers?.Invoke(true);
     }
 
     public void OnLoseLevel()
@@ -153,7 +166,7 @@ public sealed class LevelController : Singleton<LevelController>
         SoundManager.Instance?.PlaySFX(SFX.Fail, 1f);
         LockDrag();
         StartRoutine(CR_LoseLevel());
-        OnEndLevel?.Invoke(false);
+        s_onEndLevel.Handlers?.Invoke(false);
     }
 
     private IEnumerator<Wait> CR_WinLevel()

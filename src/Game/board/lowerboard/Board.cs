@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Logging;
 using Engine.Mathematics;
+using QuorvGames.Utils;
 
 /// <summary>
 /// The lower board: a grid of slots the player fills, a working copy of the items for drag
@@ -31,22 +32,58 @@ public sealed class Board : Component
     private const int DefaultMatchingCount = 50;
 
     /// <summary>Raised for each region matched by a turn's first match.</summary>
-    public static event Action? OnStartMatch;
+    public static event Action? OnStartMatch
+    {
+        add => s_onStartMatch.Add(value);
+        remove => s_onStartMatch.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onStartMatch = new();
 
     /// <summary>Raised after each matched region has been shot.</summary>
-    public static event Action? OnMatch;
+    public static event Action? OnMatch
+    {
+        add => s_onMatch.Add(value);
+        remove => s_onMatch.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onMatch = new();
 
     /// <summary>Raised when a turn's shots have all landed and dragging is unlocked again.</summary>
-    public static event Action? OnEndMatch;
+    public static event Action? OnEndMatch
+    {
+        add => s_onEndMatch.Add(value);
+        remove => s_onEndMatch.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onEndMatch = new();
 
     /// <summary>Raised with the held region instead of shooting it while <see cref="stopMatchingFTUE"/> is set.</summary>
-    public static event Action<Region>? OnMatchFTUE;
+    public static event Action<Region>? OnMatchFTUE
+    {
+        add => s_onMatchFTUE.Add(value);
+        remove => s_onMatchFTUE.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action<Region>> s_onMatchFTUE = new();
 
     /// <summary>The whole region list after each label refresh; the matched-count display listens.</summary>
-    public static event Action<List<Region>>? OnSetBubbleAmountText;
+    public static event Action<List<Region>>? OnSetBubbleAmountText
+    {
+        add => s_onSetBubbleAmountText.Add(value);
+        remove => s_onSetBubbleAmountText.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action<List<Region>>> s_onSetBubbleAmountText = new();
 
     /// <summary>Set by a tutorial step to hold the next match; it clears it and calls <see cref="MatchBubbles"/> itself.</summary>
-    public static bool stopMatchingFTUE;
+    public static bool stopMatchingFTUE
+    {
+        get => s_stopMatchingFTUE.Value;
+        set => s_stopMatchingFTUE.Value = value;
+    }
+
+    private static readonly ScopedValue<bool> s_stopMatchingFTUE = new(false);
 
     public Grid<Slot> SlotGrid = null!;
 
@@ -355,7 +392,7 @@ public sealed class Board : Component
     {
         foreach (var region in regionLs)
             if (region.Item != null) RefreshLabel(tempSlotGrid, region);
-        OnSetBubbleAmountText?.Invoke(regionLs);
+        s_onSetBubbleAmountText.Handlers?.Invoke(regionLs);
     }
 
     private void RefreshLabel(Grid<BaseItem> items, Region region)
@@ -408,12 +445,12 @@ public sealed class Board : Component
             CountCombo(isContinuous);
             if (stopMatchingFTUE)
             {
-                OnMatchFTUE?.Invoke(region);
+                s_onMatchFTUE.Handlers?.Invoke(region);
                 return;
             }
             ClearTexts(region);
             ShootBubbles2(region, ref matchBubbles);
-            OnMatch?.Invoke();
+            s_onMatch.Handlers?.Invoke();
         }
         BuildRegions();
         CheckHasEmptySpace();
@@ -429,7 +466,7 @@ public sealed class Board : Component
             ShowCombo(comboCount);
             return;
         }
-        OnStartMatch?.Invoke();
+        s_onStartMatch.Handlers?.Invoke();
         comboCount = 0;
     }
 
@@ -538,7 +575,7 @@ public sealed class Board : Component
         {
             case MatchTurn.Outcome.Ended:
                 SetDragLocked(false);
-                OnEndMatch?.Invoke();
+                s_onEndMatch.Handlers?.Invoke();
                 return;
             case MatchTurn.Outcome.ReturnSecondLayers:
                 foreach (var bubbles in _matchTurn.EndedBubbles!)

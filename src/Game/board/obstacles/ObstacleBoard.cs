@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using QuorvGames.Utils;
 
 /// <summary>
 /// The upper board. A slot grid marks where each obstacle stands; a coarser grid of obstacle cells,
@@ -10,11 +11,44 @@ public sealed class ObstacleBoard : Component
 {
     private const float GapToLowerBoard = 0.7f;
 
-    public static event Action? OnMoveDown;
+    public static event Action? OnMoveDown
 
-    public static event Action? OnMoveUp;
+    {
 
-    public static event Action? OnRemoveLastLineObstacle;
+        add => s_onMoveDown.Add(value);
+
+        remove => s_onMoveDown.Remove(value);
+
+    }
+
+
+    private static readonly ScopedEvent<Action> s_onMoveDown = new();
+
+    public static event Action? OnMoveUp
+
+    {
+
+        add => s_onMoveUp.Add(value);
+
+        remove => s_onMoveUp.Remove(value);
+
+    }
+
+
+    private static readonly ScopedEvent<Action> s_onMoveUp = new();
+
+    public static event Action? OnRemoveLastLineObstacle
+
+    {
+
+        add => s_onRemoveLastLineObstacle.Add(value);
+
+        remove => s_onRemoveLastLineObstacle.Remove(value);
+
+    }
+
+
+    private static readonly ScopedEvent<Action> s_onRemoveLastLineObstacle = new();
 
     public Grid<Obstacle> ObstacleGrid = null!;
 
@@ -188,7 +222,7 @@ public sealed class ObstacleBoard : Component
         // A broken obstacle must not keep the board waiting for it to come back down.
         outBoardObstacles.Remove(obstacle);
         EnableObstacleCanvasAllBoard();
-        if (startIndex.y >= ObstacleGrid.Height - 1 && lastLineObstacles.Remove(obstacle)) Raise(OnRemoveLastLineObstacle);
+        if (startIndex.y >= ObstacleGrid.Height - 1 && lastLineObstacles.Remove(obstacle)) Raise(s_onRemoveLastLineObstacle.Handlers);
     }
 
     /// <summary>
@@ -269,7 +303,7 @@ public sealed class ObstacleBoard : Component
             MoveTo(obstacle, obstacle.Index + new int2(0, 1));
         }
         _visited.Clear();
-        Raise(OnMoveDown);
+        Raise(s_onMoveDown.Handlers);
     }
 
     /// <summary>
@@ -297,7 +331,7 @@ public sealed class ObstacleBoard : Component
             }
         }
         _visited.Clear();
-        if (!isFake) Raise(OnMoveUp);
+        if (!isFake) Raise(s_onMoveUp.Handlers);
     }
 
     /// <summary>Forgets the lifted obstacles that are back on the board.</summary>

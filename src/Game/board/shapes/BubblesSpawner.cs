@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
 using QuorvGames;
+using QuorvGames.Utils;
 
 /// <summary>
 /// The dock: a row of holders filled all at once from the level's dock patterns in rotation,
@@ -10,10 +11,22 @@ using QuorvGames;
 public sealed class BubblesSpawner : Component
 {
     /// <summary>The number of shapes on the dock may have changed.</summary>
-    public static event Action? OnUpdateBubblesCount;
+    public static event Action? OnUpdateBubblesCount
+    {
+        add => s_onUpdateBubblesCount.Add(value);
+        remove => s_onUpdateBubblesCount.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onUpdateBubblesCount = new();
 
     /// <summary>A shape left the dock for the board.</summary>
-    public static event Action? OnRemoveBubble;
+    public static event Action? OnRemoveBubble
+    {
+        add => s_onRemoveBubble.Add(value);
+        remove => s_onRemoveBubble.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onRemoveBubble = new();
 
     internal Prefab _bubblesPrefab = null!;
 
@@ -129,8 +142,8 @@ public sealed class BubblesSpawner : Component
         BubblesLs.Remove(bubbles);
         bubbles.OnPlace();
         bubbles.Transform.SetParent(placedShapesParent, true);
-        OnUpdateBubblesCount?.Invoke();
-        OnRemoveBubble?.Invoke();
+        s_onUpdateBubblesCount.Handlers?.Invoke();
+        s_onRemoveBubble.Handlers?.Invoke();
         if (BubblesLs.Count == 0) SpawnNewTurn();
     }
 
@@ -153,5 +166,5 @@ public sealed class BubblesSpawner : Component
         if (isDeveloperMode && Pointer.GetKeyDown(Key.T)) RespawnBubbles();
     }
 
-    private static void RaiseUpdateBubblesCount() => OnUpdateBubblesCount?.Invoke();
+    private static void RaiseUpdateBubblesCount() => s_onUpdateBubblesCount.Handlers?.Invoke();
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using QuorvGames.Utils;
 
 /// <summary>
 /// Counts broken obstacles, drives the win-progress bar, wins the level at the planned count and
@@ -7,7 +8,13 @@ using Engine.Core;
 public sealed class ObstacleBreakChecker : Component
 {
     /// <summary>Every obstacle created so far has broken.</summary>
-    public static event Action? OnClearBoard;
+    public static event Action? OnClearBoard
+    {
+        add => s_onClearBoard.Add(value);
+        remove => s_onClearBoard.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onClearBoard = new();
 
     private int _brokenObstacleCount;
 
@@ -30,7 +37,7 @@ public sealed class ObstacleBreakChecker : Component
         var planned = _obstacleSpawner.MaxObstacleCount;
         ProgressBar?.SetFillValue((float)_brokenObstacleCount / planned);
         if (_brokenObstacleCount == planned) _level.OnWinLevel();
-        if (_brokenObstacleCount >= _obstacleSpawner.spawnedCount) OnClearBoard?.Invoke();
+        if (_brokenObstacleCount >= _obstacleSpawner.spawnedCount) s_onClearBoard.Handlers?.Invoke();
     }
 
     private static ProgressBarUI? ProgressBar =>

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using QuorvGames.Utils;
 
 /// <summary>
 /// Creates the level's obstacles from its data and runs the turn rule: every third placed shape the
@@ -11,10 +12,22 @@ public sealed class ObstacleSpawner : Component
     public const int DefaultSpawnAfterTurns = 3;
 
     /// <summary>A push was due while <see cref="stopPushingFTUE"/> held it.</summary>
-    public static event Action? OnPushFTUE;
+    public static event Action? OnPushFTUE
+    {
+        add => s_onPushFTUE.Add(value);
+        remove => s_onPushFTUE.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onPushFTUE = new();
 
     /// <summary>Set by a tutorial step to hold the first push until it has been explained.</summary>
-    public static bool stopPushingFTUE;
+    public static bool stopPushingFTUE
+    {
+        get => s_stopPushingFTUE.Value;
+        set => s_stopPushingFTUE.Value = value;
+    }
+
+    private static readonly ScopedValue<bool> s_stopPushingFTUE = new(false);
 
     /// <summary>Not read.</summary>
     public readonly List<ObstacleSO> ObstacleSOLs = new();
@@ -139,7 +152,7 @@ public sealed class ObstacleSpawner : Component
         }
         else if (stopPushingFTUE)
         {
-            OnPushFTUE?.Invoke();
+            s_onPushFTUE.Handlers?.Invoke();
             return false;
         }
         else
