@@ -110,7 +110,7 @@ public sealed class Board : Component
     /// <summary>The dock whose shapes the move checks look at.</summary>
     public BubblesSpawner? bubblesSpawner;
 
-    /// <summary>The combo badge; without one the in-game panel's badge is used, if there is one.</summary>
+    /// <summary>The combo badge the level's builder gives; without one no combo shows.</summary>
     public ComboUI? comboUI;
 
     /// <summary>The obstacle spawner's turn rule, wired by the level's builder: performs the push when it is due and answers whether one happened.</summary>
@@ -472,10 +472,7 @@ public sealed class Board : Component
 
     private void ShowCombo(int count)
     {
-        var badge = comboUI;
-        if (!SceneObject.Exists(badge))
-            badge = SceneObject.Runtime.FindObjectOfType<IngamePanel>()?.GetComponentInChildren<ComboUI>(includeInactive: true);
-        badge?.ShowCombo(count);
+        if (SceneObject.Exists(comboUI)) comboUI!.ShowCombo(count);
     }
 
     /// <summary>Hides the count label of every piece of the region.</summary>
