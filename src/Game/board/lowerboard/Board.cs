@@ -296,7 +296,9 @@ public sealed class Board : Component
     public bool PlaceBubbles(Bubbles bubbles, int2 placementIndex, int2 dragDirection)
     {
         var result = _placement.Plan(_cells, _regionLs, bubbles, placementIndex, dragDirection);
-        foreach (var move in _placement.Moves) SetPiecePos(move.Cell, move.Piece);
+        // By index: a foreach over the read-only list would box its enumerator on every preview.
+        var moves = _placement.Moves;
+        for (var i = 0; i < moves.Count; i++) SetPiecePos(moves[i].Cell, moves[i].Piece);
         switch (result)
         {
             case PlacementResult.Placed:
