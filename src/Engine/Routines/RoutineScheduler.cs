@@ -95,6 +95,8 @@ public sealed class RoutineScheduler
             }
             if (!moved)
             {
+                // Its last step may have stopped it (a restart from its own completion): nothing left to pop.
+                if (r.Finished) return;
                 if (!r.Pop()) { r.Finish(); return; }
                 continue;
             }

@@ -40,6 +40,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>Names of every registered scene builder, in registration order.</summary>
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
+
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
 
     public Scene? GetSceneByName(string name) => _loaded.FirstOrDefault(s => s.Name == name);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Scenes.Demos;
 
 namespace Game.Scenes;
 
@@ -14,6 +15,7 @@ public static class GameBoot
     {
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
         runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
+        DemoScenes.Register(runtime.Scenes);
     }
 
     /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>
@@ -22,7 +24,7 @@ public static class GameBoot
         Register(runtime);
         var name = sceneName ?? BootScene;
         if (!runtime.Scenes.IsRegistered(name))
-            throw new ArgumentException($"no scene named '{name}'; known: {BootScene}, {MainScene}");
+            throw new ArgumentException($"no scene named '{name}'; known: {string.Join(", ", runtime.Scenes.RegisteredNames)}");
         runtime.Scenes.LoadNow(name);
     }
 }

@@ -64,6 +64,31 @@ public class RoutineTests
         Assert.Equal(new[] { "first@1", "second@1", "second@2", "second@3" }, log);
     }
 
+    [Fact]
+    public void A_routine_that_stops_itself_in_its_last_step_and_starts_a_successor_ends_cleanly()
+    {
+        using var h = new HeadlessRuntime();
+        using var log = new CaptureSink();
+        var ends = new List<int>();
+        var host = NewHost();
+        Routine? current = null;
+
+        IEnumerator<Wait> Restarting()
+        {
+            yield return Wait.NextFrame;
+            ends.Add(Time.FrameCount);
+            if (ends.Count >= 3) yield break;
+            current!.Stop();
+            current = host.Run(Restarting());
+        }
+
+        current = host.Run(Restarting());
+        h.Step(3);
+
+        Assert.Equal(new[] { 1, 2, 3 }, ends);
+        Assert.Equal(0, log.Count(LogType.Exception));
+    }
+
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.5f, 30)]

@@ -41,6 +41,32 @@ public sealed class KestrixSdk : RuntimeSystem
         Append(line);
     }
 
+    public void GameStarted() => Append(new Dictionary<string, object> { ["event"] = "game_started" });
+
+    /// <summary>
+    /// A currency transaction: products received (a source) or spent (a sink), each one item of
+    /// (name, type, amount).
+    /// </summary>
+    public void EconomyEvent(Dictionary<string, object> data, in KestrixTransaction transaction) =>
+        Append(new Dictionary<string, object>
+        {
+            ["event"] = "economy",
+            ["transaction"] = new Dictionary<string, object>
+            {
+                ["name"] = transaction.Name,
+                ["type"] = transaction.Type,
+                ["transaction_id"] = transaction.TransactionId,
+                ["product_id"] = transaction.ProductId,
+                ["location"] = transaction.Location,
+                ["validated"] = transaction.Validated,
+                [transaction.IsSource ? "received" : "spent"] = new object[]
+                {
+                    new Dictionary<string, object> { ["name"] = transaction.ItemName, ["type"] = transaction.ItemType, ["amount"] = transaction.Amount },
+                },
+            },
+            ["data"] = data,
+        });
+
     public void PowerUpUsed(string missionId, string missionType, int missionAttempt, string powerUpName) =>
         Append(new Dictionary<string, object>
         {
@@ -74,7 +100,8 @@ public sealed class KestrixSdk : RuntimeSystem
         },
     };
 
-    private void Append(Dictionary<string, object> line)
+    /// <summary>One line of the journal; the desktop's other stand-in SDKs write through here too.</summary>
+    internal void Append(Dictionary<string, object> line)
     {
         try
         {

@@ -1,0 +1,15 @@
+using Engine.Scenes;
+
+namespace Game.Scenes.Demos;
+
+/// <summary>Small scenes that show library pieces no game screen uses (`--scene Demo.Name`).</summary>
+public static class DemoScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
+        scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
+        scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
+        scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
+    }
+}
