@@ -204,6 +204,24 @@ public class BoardLogicTests
         Assert.Equal(new float3(ex, 0f, ez), push);
     }
 
+    [Theory]
+    // Empty areas of 5, 3 and 2 cells: 10 of 18.
+    [InlineData("r...../rrrrrr/...r..", new[] { 6 }, false, 55.56f, 5)]
+    [InlineData("r...../rrrrrr/...r..", new[] { 6, 5 }, true, 55.56f, 5)]
+    [InlineData("r...../rrrrrr/...r..", new int[0], false, 55.56f, 5)]
+    [InlineData("rr/rr", new[] { 1 }, false, 0f, 0)]
+    public void The_move_check_asks_whether_some_dock_shape_fits_some_empty_area(string layout, int[] shapes, bool hasMove, float emptyPercent, int largestEmpty)
+    {
+        var cells = Cells(layout);
+        var regions = new List<Region>();
+        new RegionBuilder().Build(cells, null, regions);
+        var dock = shapes.Select(n => Shape<Bubbles>(new string('1', n), "s")).ToList();
+
+        Assert.Equal(hasMove, MoveCheck.HasMove(regions, dock));
+        Assert.Equal(emptyPercent, MoveCheck.EmptyPercent(regions, cells.Size), 0.01f);
+        Assert.Equal(shapes.Select(n => n <= largestEmpty), shapes.Select(n => MoveCheck.FitsSomeEmptyArea(regions, n)));
+    }
+
     [Fact]
     public void The_end_of_match_wait_ends_when_the_shots_have_landed_and_after_a_push_settles()
     {

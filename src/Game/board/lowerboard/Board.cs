@@ -8,8 +8,9 @@ using QuorvGames.Utils;
 /// previews, and the partition of the usable cells into regions. The component holds the slots
 /// and the turn's calls; the plain classes it delegates to hold the logic: regions
 /// (<see cref="RegionBuilder"/>), previews (<see cref="PlacementPlanner"/>), count labels
-/// (<see cref="RegionLabels"/>), the collision check (<see cref="CollisionShake"/>), the shot plan
-/// (<see cref="ShotPlanner"/>, <see cref="ShotVolleys"/>) and the end-of-match wait (<see cref="MatchTurn"/>).
+/// (<see cref="RegionLabels"/>), the collision check (<see cref="CollisionShake"/>), the move checks
+/// (<see cref="MoveCheck"/>), the shot plan (<see cref="ShotPlanner"/>, <see cref="ShotVolleys"/>) and
+/// the end-of-match wait (<see cref="MatchTurn"/>).
 /// </summary>
 public sealed class Board : Component
 {
@@ -506,17 +507,7 @@ public sealed class Board : Component
     // Move checks
 
     /// <summary>True when some empty area has at least as many cells as some dock shape has pieces.</summary>
-    public bool HasMove()
-    {
-        if (bubblesSpawner == null) return false;
-        foreach (var region in _regionLs)
-        {
-            if (region.Item != null) continue;
-            foreach (var bubbles in bubblesSpawner.BubblesLs)
-                if (region.Size >= bubbles.PieceLs.Count) return true;
-        }
-        return false;
-    }
+    public bool HasMove() => bubblesSpawner != null && MoveCheck.HasMove(_regionLs, bubblesSpawner.BubblesLs);
 
     /// <summary>A dock with no shape that fits any empty area loses the level.</summary>
     public void CheckHasEmptySpace()
@@ -530,27 +521,14 @@ public sealed class Board : Component
         if (bubblesSpawner == null) return;
         foreach (var bubbles in bubblesSpawner.BubblesLs)
         {
-            var fits = FitsSomeEmptyArea(bubbles.PieceLs.Count);
+            var fits = MoveCheck.FitsSomeEmptyArea(_regionLs, bubbles.PieceLs.Count);
             // Re-dressing every piece of an unchanged shape would only repeat its look.
             if (bubbles.isMovable != fits) bubbles.SetMovable(fits);
         }
     }
 
     /// <summary>The cells of the empty areas as a percentage of the board's cells.</summary>
-    public float GetEmptyPercent()
-    {
-        var empty = 0;
-        foreach (var region in _regionLs)
-            if (region.Item == null) empty += region.Size;
-        return (float)empty / (Size.x * Size.y) * 100f;
-    }
-
-    private bool FitsSomeEmptyArea(int pieceCount)
-    {
-        foreach (var region in _regionLs)
-            if (region.Item == null && region.Size >= pieceCount) return true;
-        return false;
-    }
+    public float GetEmptyPercent() => MoveCheck.EmptyPercent(_regionLs, Size);
 
     // The end-of-match wait
 
