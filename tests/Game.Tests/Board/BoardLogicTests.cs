@@ -10,6 +10,13 @@ namespace Game.Tests.Board;
 /// </summary>
 public class BoardLogicTests
 {
+    private sealed class RecordingMover : IPieceMover
+    {
+        public readonly List<(Piece Piece, int2 Cell)> Moves = new();
+
+        public void MovePiece(Piece piece, int2 cell) => Moves.Add((piece, cell));
+    }
+
     private static BoardCells Cells(string layout, int2[]? directions = null)
     {
         var rows = layout.Split('/');
@@ -148,13 +155,13 @@ public class BoardLogicTests
         var regions = new List<Region>();
         new RegionBuilder().Build(cells, null, regions);
         var shape = Shape<Bubbles>("11/11", "s");
-        var planner = new PlacementPlanner();
+        var mover = new RecordingMover();
 
-        Assert.Equal(result, planner.Plan(cells, regions, shape, new int2(x, y), new int2(dx, dy)));
+        Assert.Equal(result, new PlacementPlanner().Plan(cells, regions, shape, new int2(x, y), new int2(dx, dy), mover));
 
         Assert.Equal(expected, Items(cells));
-        Assert.Equal(result == PlacementResult.Placed ? 4 : 0, planner.Moves.Count);
-        foreach (var move in planner.Moves) Assert.Same(move.Piece, cells.Items.Get(move.Cell.x, move.Cell.y));
+        Assert.Equal(result == PlacementResult.Placed ? 4 : 0, mover.Moves.Count);
+        foreach (var (piece, cell) in mover.Moves) Assert.Same(piece, cells.Items.Get(cell.x, cell.y));
     }
 
     [Theory]
@@ -170,7 +177,7 @@ public class BoardLogicTests
         // Column by column: column 0 in b, column 1 in a; b is met first.
         var shape = Shape<MultiColorBubbles>("11/11", "bbaa");
 
-        Assert.Equal(PlacementResult.Placed, new PlacementPlanner().Plan(cells, regions, shape, new int2(1, 1), new int2(dx, dy)));
+        Assert.Equal(PlacementResult.Placed, new PlacementPlanner().Plan(cells, regions, shape, new int2(1, 1), new int2(dx, dy), new RecordingMover()));
 
         char At(int x, int y) => BoardFixture.KeyOf(cells.Items.Get(x, y));
         Assert.Equal(expected, $"{At(1, 2)}{At(2, 2)}/{At(1, 1)}{At(2, 1)}");
@@ -232,19 +239,17 @@ public class BoardLogicTests
         var set = turn.NextMatchSet();
         set.Add(shape);
         shape.ShootingPieceLs.Add(shape.PieceLs[0]);
-        var pushes = 0;
-        bool Push() => ++pushes == 1;
 
         turn.Begin(set);
         Assert.NotSame(set, turn.NextMatchSet());
-        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Step(time, Push));
+        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Step(time));
         shape.ShootingPieceLs.Clear();
-        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Step(time, Push));
-        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Step(time, Push));
+        Assert.Equal(MatchTurn.Outcome.ShotsLanded, turn.Step(time));
+        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Settle(time));
+        Assert.Equal(MatchTurn.Outcome.Waiting, turn.Step(time));
         headless.Step();
 
-        Assert.Equal(MatchTurn.Outcome.Ended, turn.Step(time, Push));
-        Assert.Equal(1, pushes);
+        Assert.Equal(MatchTurn.Outcome.Ended, turn.Step(time));
         Assert.False(turn.IsWaiting);
         Assert.Same(set, turn.EndedBubbles);
     }
@@ -261,6 +266,7 @@ public class BoardLogicTests
 
         turn.Begin(set);
 
-        Assert.Equal(MatchTurn.Outcome.ReturnSecondLayers, turn.Step(headless.Runtime.Time, () => false));
+        Assert.Equal(MatchTurn.Outcome.ShotsLanded, turn.Step(headless.Runtime.Time));
+        Assert.Equal(MatchTurn.Outcome.ReturnSecondLayers, turn.End());
     }
 }

@@ -87,18 +87,20 @@ public sealed class LevelController : Singleton<LevelController>
     /// Takes the level's components and connects them to each other; the level's builder calls it
     /// as it builds them, so the first frame looks nothing up.
     /// </summary>
-    internal void Assemble(LevelParts parts)
+    internal void Assemble(Board board, BubblesSpawner dock, DragController drag, ObstacleBoard obstacleBoard,
+        ObstacleSpawner spawner, ObstacleBreakChecker breakChecker, CounterController counter, ComboUI combo,
+        BoosterPanel boosterPanel, ScreenFXController screenFX)
     {
-        Board = parts.Board;
-        BubblesSpawner = parts.BubblesSpawner;
-        DragController = parts.DragController;
-        ObstacleBoard = parts.ObstacleBoard;
-        ObstacleSpawner = parts.ObstacleSpawner;
-        CounterController = parts.CounterController;
-        ComboUI = parts.ComboUI;
-        BoosterPanel = parts.BoosterPanel;
-        ScreenFXController = parts.ScreenFXController;
-        _breakChecker = parts.ObstacleBreakChecker;
+        Board = board;
+        BubblesSpawner = dock;
+        DragController = drag;
+        ObstacleBoard = obstacleBoard;
+        ObstacleSpawner = spawner;
+        CounterController = counter;
+        ComboUI = combo;
+        BoosterPanel = boosterPanel;
+        ScreenFXController = screenFX;
+        _breakChecker = breakChecker;
         ComboUI.isLevelEnded = () => _isEndLevel;
         Board.SetupMatching(ObstacleBoard, DragController, BubblesSpawner, ComboUI);
         Board.canSpawnNewObstacles = ObstacleSpawner.CanSpawnNewObstacles;

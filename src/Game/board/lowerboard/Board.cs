@@ -12,7 +12,7 @@ using QuorvGames.Utils;
 /// (<see cref="MoveCheck"/>), the shot plan (<see cref="ShotPlanner"/>, <see cref="ShotVolleys"/>) and
 /// the end-of-match wait (<see cref="MatchTurn"/>).
 /// </summary>
-public sealed class Board : Component
+public sealed class Board : Component, IPieceMover
 {
     /// <summary>Eight neighbours, the four straight ones first.</summary>
     public static readonly int2[] DefaultFillDirections =
@@ -139,8 +139,6 @@ public sealed class Board : Component
     private readonly List<ShotVolley> _shootingTargetMap = new();
 
     private readonly MatchTurn _matchTurn = new();
-
-    private Func<bool>? _pushObstacles;
 
     private Grid<BaseItem> _tempItemGrid = null!;
 
@@ -296,10 +294,7 @@ public sealed class Board : Component
     /// <summary>Lays out a preview of the shape at the cell; true when it was laid out.</summary>
     public bool PlaceBubbles(Bubbles bubbles, int2 placementIndex, int2 dragDirection)
     {
-        var result = _placement.Plan(_cells, _regionLs, bubbles, placementIndex, dragDirection);
-        // By index: a foreach over the read-only list would box its enumerator on every preview.
-        var moves = _placement.Moves;
-        for (var i = 0; i < moves.Count; i++) SetPiecePos(moves[i].Cell, moves[i].Piece);
+        var result = _placement.Plan(_cells, _regionLs, bubbles, placementIndex, dragDirection, this);
         switch (result)
         {
             case PlacementResult.Placed:
@@ -325,6 +320,8 @@ public sealed class Board : Component
         piece.Transform.Position = SlotGrid.Get(idx.x, idx.y).Transform.Position;
         piece.BoardIndex = idx;
     }
+
+    void IPieceMover.MovePiece(Piece piece, int2 cell) => SetPiecePos(cell, piece);
 
     /// <summary>Rebuilds the preview with the shape's pieces on the cells they already hold.</summary>
     public bool PlaceBubblesAtCurrentPosition(Bubbles bubbles)
@@ -548,7 +545,10 @@ public sealed class Board : Component
         var time = SceneObject.Runtime.Time;
         _volleys.Tick(time);
         if (!_matchTurn.IsWaiting) return;
-        switch (_matchTurn.Step(time, _pushObstacles ??= PushObstaclesIfDue))
+        var outcome = _matchTurn.Step(time);
+        if (outcome == MatchTurn.Outcome.ShotsLanded)
+            outcome = PushObstaclesIfDue() ? _matchTurn.Settle(time) : _matchTurn.End();
+        switch (outcome)
         {
             case MatchTurn.Outcome.Ended:
                 SetDragLocked(false);

@@ -2,8 +2,8 @@ using Engine.Core;
 using Engine.Routines;
 
 /// <summary>
-/// The end-of-match wait of one turn: it waits until no matched shape is shooting, lets the
-/// obstacles take their turn (and waits <see cref="PushSettleSeconds"/> more after a push), then
+/// The end-of-match wait of one turn: it waits until no matched shape is shooting, hands the
+/// obstacles' turn to its caller (and waits <see cref="PushSettleSeconds"/> more after a push), then
 /// ends the turn, or asks for the two-layer shapes to return for a chained match. It keeps the two
 /// match sets: the running wait holds one while the next match fills the other.
 /// </summary>
@@ -16,6 +16,8 @@ public sealed class MatchTurn
     {
         /// <summary>Still waiting.</summary>
         Waiting,
+        /// <summary>Every matched shape has landed its shots: the caller lets the obstacles take their turn, then <see cref="Settle"/>s or <see cref="End"/>s.</summary>
+        ShotsLanded,
         /// <summary>The turn is over: dragging may resume.</summary>
         Ended,
         /// <summary>Two-layer shapes were matched: they return to the board and match again.</summary>
@@ -60,28 +62,20 @@ public sealed class MatchTurn
         _stage = Stage.Shots;
     }
 
-    /// <summary>
-    /// One step of the wait. <paramref name="pushObstacles"/> performs the obstacles' turn when it is
-    /// due and answers whether a push happened; it is asked once, when the shots have landed.
-    /// </summary>
-    public Outcome Step(TimeState time, Func<bool> pushObstacles)
+    /// <summary>One step of the wait: <see cref="Outcome.ShotsLanded"/> once no matched shape is shooting, then the settle after a push.</summary>
+    public Outcome Step(TimeState time) => _stage switch
     {
-        switch (_stage)
-        {
-            case Stage.Shots:
-                if (AnyShooting()) return Outcome.Waiting;
-                if (pushObstacles())
-                {
-                    _stage = Stage.Settle;
-                    _settle = TimedWait.Begin(time, PushSettleSeconds);
-                    return Outcome.Waiting;
-                }
-                return End();
-            case Stage.Settle:
-                return _settle.IsDue(time) ? End() : Outcome.Waiting;
-            default:
-                return Outcome.Waiting;
-        }
+        Stage.Shots => AnyShooting() ? Outcome.Waiting : Outcome.ShotsLanded,
+        Stage.Settle => _settle.IsDue(time) ? End() : Outcome.Waiting,
+        _ => Outcome.Waiting,
+    };
+
+    /// <summary>The obstacles were pushed: the wait goes on for <see cref="PushSettleSeconds"/> from now.</summary>
+    public Outcome Settle(TimeState time)
+    {
+        _stage = Stage.Settle;
+        _settle = TimedWait.Begin(time, PushSettleSeconds);
+        return Outcome.Waiting;
     }
 
     private bool AnyShooting()
@@ -91,7 +85,8 @@ public sealed class MatchTurn
         return false;
     }
 
-    private Outcome End()
+    /// <summary>Ends the wait: the turn is over, or the two-layer shapes return.</summary>
+    public Outcome End()
     {
         EndedBubbles = _waitBubbles;
         _stage = Stage.None;

@@ -3,29 +3,25 @@ using Engine.Mathematics;
 /// <summary>
 /// Drag previews: a shape lands in its own form around its centre piece when every cell is free
 /// there, or else is poured into the empty area around the cell, nearest cells first. The plan is
-/// written into the working copy; the pieces' moves onto their cells are listed, in the order they
-/// were made, for the board to carry out.
+/// written into the working copy, and each piece is moved onto its cell as it is laid.
 /// </summary>
 public sealed class PlacementPlanner
 {
-    private readonly List<PieceMove> _moves = new();
     private readonly List<int2> _frontier = new();
     private readonly TwoColorSplit _twoColor = new();
     private bool[,] _occupied = new bool[0, 0];
     private int2[] _sortedDirections = [];
     private BoardCells _cells = null!;
-
-    /// <summary>The moves of the last plan, in order; a cell may be moved to more than once.</summary>
-    public IReadOnlyList<PieceMove> Moves => _moves;
+    private IPieceMover _mover = null!;
 
     /// <summary>
     /// Lays out a preview of the shape at the cell. Anything past the validity and region tests
     /// starts from the slots' items again, so a refused preview leaves no earlier one behind.
     /// </summary>
-    public PlacementResult Plan(BoardCells cells, List<Region> regions, Bubbles bubbles, int2 placementIndex, int2 dragDirection)
+    public PlacementResult Plan(BoardCells cells, List<Region> regions, Bubbles bubbles, int2 placementIndex, int2 dragDirection, IPieceMover mover)
     {
         _cells = cells;
-        _moves.Clear();
+        _mover = mover;
         if (!cells.IsValidIndex(placementIndex)) return PlacementResult.InvalidIndex;
         if (!FitsRegionAt(regions, bubbles, placementIndex)) return PlacementResult.RegionTooSmall;
 
@@ -53,7 +49,7 @@ public sealed class PlacementPlanner
     internal void Lay(Piece piece, int2 cell)
     {
         _cells.Items.Set(cell.x, cell.y, piece);
-        _moves.Add(new PieceMove(piece, cell));
+        _mover.MovePiece(piece, cell);
     }
 
     private bool FitsRegionAt(List<Region> regions, Bubbles bubbles, int2 cell)
@@ -121,7 +117,7 @@ public sealed class PlacementPlanner
             var cell = _frontier[0];
             _frontier.RemoveAt(0);
             if (enterIntoGrid) _cells.Items.Set(cell.x, cell.y, piece);
-            _moves.Add(new PieceMove(piece, cell));
+            _mover.MovePiece(piece, cell);
             shapeCells?.Add(cell);
             GrowFrontier(cell);
             SortFrontier(placementIndex);

@@ -42,12 +42,12 @@ public static class LevelObjectBuilder
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
-        controller.Assemble(new LevelParts(
+        controller.Assemble(
             board, dock, drag, obstacleBoard, spawner, breakChecker,
             Child<CounterController>(root, "CounterController"),
             Child<ComboUI>(root, "ComboUI"),
             Child<BoosterPanel>(root, "BoosterPanel"),
-            Child<ScreenFXController>(root, "ScreenFXController")));
+            Child<ScreenFXController>(root, "ScreenFXController"));
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component
