@@ -25,7 +25,8 @@ public sealed class Routine
     public SceneObject Host { get; }
 
     internal Wait Current;
-    internal TimedWait Timing;
+    internal double WaitStart;
+    internal int WaitFrame;
 
     /// <summary>False once finished, stopped, or its host was deactivated or destroyed.</summary>
     public bool IsRunning => !_finished && HostAlive;

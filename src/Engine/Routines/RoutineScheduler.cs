@@ -58,15 +58,15 @@ public sealed class RoutineScheduler
         switch (w.Kind)
         {
             case WaitKind.EndOfFrame:
-                return stage == WaitStage.EndOfFrame && time.FrameCount >= r.Timing.StartFrame;
+                return stage == WaitStage.EndOfFrame && time.FrameCount >= r.WaitFrame;
             case WaitKind.FixedStep:
                 return stage == WaitStage.FixedStep;
         }
-        if (stage != WaitStage.Frame || !r.Timing.IsPastStartFrame(time)) return false;
+        if (stage != WaitStage.Frame || time.FrameCount <= r.WaitFrame) return false;
         return w.Kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.ScaledSeconds or WaitKind.RealSeconds => r.Timing.IsDue(time),
+            WaitKind.ScaledSeconds or WaitKind.RealSeconds => TimedWait.IsDue(time, r.WaitFrame, r.WaitStart, w.Seconds, w.Kind == WaitKind.RealSeconds),
             WaitKind.Until => w.Predicate!(),
             WaitKind.While => !w.Predicate!(),
             WaitKind.Routine => !w.Routine!.IsRunning,
@@ -115,7 +115,9 @@ public sealed class RoutineScheduler
             }
             if (r.Finished) return;
             r.Current = w;
-            r.Timing = TimedWait.Begin(time, w.Seconds, isReal: w.Kind == WaitKind.RealSeconds);
+            // The parts of a timed wait, kept apart: the wait itself already holds the seconds.
+            r.WaitFrame = time.FrameCount;
+            r.WaitStart = TimedWait.Now(time, w.Kind == WaitKind.RealSeconds);
             return;
         }
     }

@@ -31,15 +31,15 @@ public readonly struct TimedWait
 
     /// <summary>A wait of <paramref name="seconds"/> starting now on <paramref name="time"/>.</summary>
     public static TimedWait Begin(TimeState time, float seconds, bool isReal = false) =>
-        new(time.FrameCount, isReal ? time.UnscaledTimeAsDouble : time.TimeAsDouble, seconds, isReal);
+        new(time.FrameCount, Now(time, isReal), seconds, isReal);
 
     /// <summary>True from the first later frame on which the elapsed time reaches the seconds.</summary>
-    public bool IsDue(TimeState time) =>
-        time.FrameCount > StartFrame && Elapsed(time) + Epsilon >= Seconds;
+    public bool IsDue(TimeState time) => IsDue(time, StartFrame, StartTime, Seconds, IsReal);
 
-    /// <summary>Only the frame rule: true on any frame after the start frame.</summary>
-    public bool IsPastStartFrame(TimeState time) => time.FrameCount > StartFrame;
+    /// <summary>The rule itself, for a holder that keeps the parts of its wait in fields of its own.</summary>
+    public static bool IsDue(TimeState time, int startFrame, double startTime, float seconds, bool isReal) =>
+        time.FrameCount > startFrame && Now(time, isReal) - startTime + Epsilon >= seconds;
 
-    /// <summary>Seconds since the start, in the wait's own time.</summary>
-    public double Elapsed(TimeState time) => (IsReal ? time.UnscaledTimeAsDouble : time.TimeAsDouble) - StartTime;
+    /// <summary>The current time of a scaled or a real-time wait.</summary>
+    public static double Now(TimeState time, bool isReal) => isReal ? time.UnscaledTimeAsDouble : time.TimeAsDouble;
 }
