@@ -9,13 +9,19 @@ namespace Engine.Routines;
 /// </summary>
 public struct WaitTimer
 {
-    private TimedWait _wait;
+    // The parts of a timed wait, kept apart so that a component holding a timer stays as small as before.
+    private double _start;
+    private float _seconds;
+    private int _frame;
 
     public bool IsRunning { get; private set; }
 
     public void Start(float seconds)
     {
-        _wait = TimedWait.Begin(Time.State, seconds);
+        var time = Time.State;
+        _start = TimedWait.Now(time, isReal: false);
+        _frame = time.FrameCount;
+        _seconds = seconds;
         IsRunning = true;
     }
 
@@ -24,7 +30,7 @@ public struct WaitTimer
     /// <summary>True once, the first time it is asked after it came due; the timer stops then.</summary>
     public bool Elapsed()
     {
-        if (!IsRunning || !_wait.IsDue(Time.State)) return false;
+        if (!IsRunning || !TimedWait.IsDue(Time.State, _frame, _start, _seconds, isReal: false)) return false;
         IsRunning = false;
         return true;
     }

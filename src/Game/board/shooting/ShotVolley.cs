@@ -14,7 +14,9 @@ public sealed class ShotVolley
 
     private int _next;
 
-    private TimedWait _gap;
+    private double _waitStart;
+
+    private int _waitFrame;
 
     /// <summary>The obstacle column the volley shoots at.</summary>
     public int Column { get; internal set; }
@@ -30,13 +32,13 @@ public sealed class ShotVolley
         _next = 0;
         Gap = Pairs.Count == 0 ? Duration : Duration / Pairs.Count;
         if (Pairs.Count > 0) FireNext(time);
-        else _gap = TimedWait.Begin(time, Gap);
+        else Wait(time);
     }
 
     /// <summary>Fires the next pair when its gap has passed; true once the last gap has passed.</summary>
     internal bool Tick(TimeState time)
     {
-        if (!_gap.IsDue(time)) return false;
+        if (!TimedWait.IsDue(time, _waitFrame, _waitStart, Gap, isReal: false)) return false;
         if (_next >= Pairs.Count) return true;
         FireNext(time);
         return false;
@@ -52,6 +54,12 @@ public sealed class ShotVolley
     {
         var pair = Pairs[_next++];
         if (SceneObject.Exists(pair.Piece)) pair.Piece.OnShoot(pair.Target);
-        _gap = TimedWait.Begin(time, Gap);
+        Wait(time);
+    }
+
+    private void Wait(TimeState time)
+    {
+        _waitStart = TimedWait.Now(time, isReal: false);
+        _waitFrame = time.FrameCount;
     }
 }
