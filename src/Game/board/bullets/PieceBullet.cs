@@ -138,6 +138,7 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
     }
 
     // The bullet's three looks: normal, double damage and gate clone.
+
     public void ResetTrail()
     {
         trailGO_Normal?.SetActive(true);
@@ -169,6 +170,7 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
     }
 
     // Passing a multiplier gate: the bullet makes the gate's factor minus one clones, each with its own target.
+
     public const string MultiplierGateTag = "MultiplierGate";
 
     private const float CloneGapSeconds = 0.01f;

@@ -147,6 +147,7 @@ public sealed class LevelController : Singleton<LevelController>
 
 
     // The two endings: the first of win and loss plays, the other is ignored until a play-on.
+
     public const float WinPanelDelay = 0.5f;
     public const float LosePanelDelay = 0.25f;
 
@@ -190,6 +191,7 @@ public sealed class LevelController : Singleton<LevelController>
 
     // The play-on that revives a lost level: it clears the two largest piece regions of a crowded
     // board, lifts obstacles that came close, and lets play continue.
+
     /// <summary>A board less empty than this (in percent) has its two largest piece regions cleared.</summary>
     public const float PlayOnEmptyPercent = 50f;
 

@@ -179,6 +179,7 @@ public sealed class Obstacle : BaseItem
     private bool IsLevelEnded => Board != null && Board.IsEndLevel;
 
     // The health label's visibility: shown for the lowest obstacle of a column, or briefly after a hit.
+
     private const float ShortShowSeconds = 5f;
 
     public void EnableCanvas(bool isEnable)
@@ -217,6 +218,7 @@ public sealed class Obstacle : BaseItem
     }
 
     // The warning flash of an obstacle that threatens the bottom row.
+
     private const float FlashAlpha = 0.3f;
 
     private const float FlashHalfPeriod = 0.5f;
@@ -273,6 +275,7 @@ public sealed class Obstacle : BaseItem
     }
 
     // The break: counted once, the cells freed, the block replaced by its break effect, ice shards thrown off.
+
     private const float IceShardScale = 0.8f;
 
     private const float IceExplosionForce = 2.5f;
@@ -332,6 +335,7 @@ public sealed class Obstacle : BaseItem
     }
 
     // The ice cover worn while the freeze booster holds the board.
+
     private const float IceHiddenHeight = -2f;
 
     private const float IceMoveSeconds = 0.15f;
@@ -362,6 +366,7 @@ public sealed class Obstacle : BaseItem
 
     // A spawner's obstacle lives more than once: where a broken one would be destroyed it is parked
     // in its pool, and it comes out again as it was made. Parked, it reads as broken.
+
     private ObstaclePool? _pool;
 
     private bool _isPooled;

@@ -189,6 +189,7 @@ public sealed class ObstacleBoard : Component
     private static void Raise(Action? handler) => handler?.Invoke();
 
     // Putting obstacles into both grids and taking them out again; the column labels.
+
     /// <summary>Reused by the grid updates, so that a break allocates no slot list.</summary>
     private readonly List<ObstacleSlot> _footprint = new();
 
@@ -277,6 +278,7 @@ public sealed class ObstacleBoard : Component
     }
 
     // Pushes one row toward the player, and move-ups after a play-on, for real or as a preview.
+
     private readonly List<Obstacle> _visited = new();
 
     /// <summary>One push: every obstacle above the bottom row, and every lifted one, comes one row nearer.</summary>

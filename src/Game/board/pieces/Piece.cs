@@ -110,6 +110,7 @@ public sealed class Piece : BaseItem
     }
 
     // The piece's colour layers, their materials and the double-damage outline.
+
     /// <summary>The base colour layer.</summary>
     public MeshRenderer? firstRenderer;
 
@@ -182,6 +183,7 @@ public sealed class Piece : BaseItem
     }
 
     // The shot: the piece shrinks, a bullet grows out of it and flies, a second layer drops into place.
+
     private static readonly float3 LiftedPosition = new(0f, 1f, 0f);
 
     private BaseItem? _targetTf;
@@ -307,6 +309,7 @@ public sealed class Piece : BaseItem
     }
 
     // The piece's bullets: the one it readies, and those in flight, its own and gate clones.
+
     private const float BulletGrowSeconds = 0.15f;
 
     /// <summary>Bullet template, used only when the scene holds no bullet pool.</summary>
@@ -360,6 +363,7 @@ public sealed class Piece : BaseItem
     }
 
     // The piece's count label.
+
     private RegionText? _regionText;
 
     /// <summary>The count label among the piece's descendants, inactive ones included.</summary>

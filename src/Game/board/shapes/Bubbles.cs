@@ -345,6 +345,7 @@ public class Bubbles : Component
     }
 
     // The pick-up box and the arrival animation of a shape.
+
     /// <summary>The pick-up box; the drag input tests the finger against its bounds.</summary>
     public BoxCollider? BoxCollider;
 
