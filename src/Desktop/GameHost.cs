@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
+    private bool _paused;
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
@@ -42,6 +43,11 @@ public sealed class GameHost : IDisposable
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
         _stats = new FrameStats(options.Frames);
+        _runtime.OpenUrlRequested += UrlOpener.Open;
+        // The earliest hooks may open the log file, so the run's first messages come after them.
+        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        if (!audioReady) Log.Warning("No audio device: running silent.");
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         GameBoot.Start(_runtime, options.Scene);
@@ -85,12 +91,17 @@ public sealed class GameHost : IDisposable
         _runtime.Quit();
     }
 
+    /// <summary>
+    /// Focus edges raise the focus moment; losing focus or minimising is the pause moment. Going away,
+    /// focus is lost before the pause; coming back, the pause ends before focus returns.
+    /// </summary>
     private void TrackFocus()
     {
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _focused) return;
-        _focused = focused;
-        _runtime.SetApplicationPaused(!focused);
+        var focused = Raylib.IsWindowFocused();
+        var paused = !focused || Raylib.IsWindowMinimized();
+        if (!focused && _focused) { _focused = false; _runtime.SetApplicationFocused(false); }
+        if (paused != _paused) { _paused = paused; _runtime.SetApplicationPaused(paused); }
+        if (focused && !_focused) { _focused = true; _runtime.SetApplicationFocused(true); }
     }
 
     private void FeedInput(Letterbox box)
@@ -105,6 +116,7 @@ public sealed class GameHost : IDisposable
         // The game asks for a rate; a --frames run goes as fast as it can so timings are honest.
         var wanted = _options.Frames > 0 ? 0 : Math.Max(0, _runtime.Time.TargetFrameRate);
         _renderer.SetTargetFps(wanted);
+        _renderer.SetVSync(_options.Frames == 0 && _runtime.Time.VSyncCount > 0);
     }
 
     public void Dispose()

@@ -47,7 +47,6 @@ public static class Program
 
         Raylib.InitAudioDevice();
         var audioReady = Raylib.IsAudioDeviceReady();
-        if (!audioReady) Log.Warning("No audio device: running silent.");
 
         int code;
         try

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Engine.Core;
 
 namespace Engine.Assets;
 
@@ -23,6 +24,7 @@ public sealed class AssetDatabase
     private static int _scannedAssemblyCount = -1;
 
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Prefab> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
     private Dictionary<string, string?>? _typeIndex;
 
@@ -44,6 +46,12 @@ public sealed class AssetDatabase
         _cache[path] = asset;
         _typeIndex = null;
     }
+
+    /// <summary>Makes an object template loadable by its name; a later one of the same name replaces it.</summary>
+    public void RegisterTemplate(Prefab template) => _templates[template.Name] = template;
+
+    /// <summary>The template registered under the name, or null.</summary>
+    public Prefab? LoadTemplate(string name) => _templates.GetValueOrDefault(name);
 
     /// <summary>Drops every cached asset; each one hears its unload hook.</summary>
     public void ClearCache()

@@ -29,7 +29,7 @@ public static class LevelObjectBuilder
         obstacleBoard._boardData = boardData;
         var breakChecker = obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
         obstacleBoard.ObstacleBreakChecker = breakChecker;
-        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
+        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea));
         var camera = BoardSceneBuilder.BuildCamera(
             dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
         Adopt(root, camera);

@@ -7,7 +7,9 @@ public static class DemoScenes
 {
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(LayoutDemo.Name, _ => LayoutDemo.Build());
         scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
+        scenes.Register(DepthDemo.Name, _ => DepthDemo.Build());
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
