@@ -1,81 +1,60 @@
-using Engine.Logging;
 using Engine.Mathematics;
 
 /// <summary>
 /// Drag previews: a shape lands in its own form around its centre piece when every cell is free
-/// there, or else is poured into the empty area around the cell, nearest cells first. The
-/// preview lives in the working copy and the regions; the slots change only at the commit.
+/// there, or else is poured into the empty area around the cell, nearest cells first. The plan is
+/// written into the working copy, and each piece is moved onto its cell as it is laid.
 /// </summary>
-public sealed partial class Board
+public sealed class PlacementPlanner
 {
-    public const string InvalidIndexMessage = "Invalid index";
-    public const string HasOtherBubblesMessage = "Has other bubbles";
-    public const string PourFailedMessage = "Whyyy";
-
+    private readonly List<int2> _frontier = new();
+    private readonly TwoColorSplit _twoColor = new();
     private bool[,] _occupied = new bool[0, 0];
     private int2[] _sortedDirections = [];
-    private readonly List<int2> _frontier = new();
+    private BoardCells _cells = null!;
+    private IPieceMover _mover = null!;
 
-    /// <summary>Lays out a preview of the shape at the cell; true when it was laid out.</summary>
-    public bool PlaceBubbles(Bubbles bubbles, int2 placementIndex, int2 dragDirection)
+    /// <summary>
+    /// Lays out a preview of the shape at the cell. Anything past the validity and region tests
+    /// starts from the slots' items again, so a refused preview leaves no earlier one behind.
+    /// </summary>
+    public PlacementResult Plan(BoardCells cells, List<Region> regions, Bubbles bubbles, int2 placementIndex, int2 dragDirection, IPieceMover mover)
     {
-        if (!IsValidIndex(placementIndex))
-        {
-            Log.Info(InvalidIndexMessage);
-            return false;
-        }
-        if (!FitsRegionAt(bubbles, placementIndex)) return false;
+        _cells = cells;
+        _mover = mover;
+        if (!cells.IsValidIndex(placementIndex)) return PlacementResult.InvalidIndex;
+        if (!FitsRegionAt(regions, bubbles, placementIndex)) return PlacementResult.RegionTooSmall;
 
         MarkOccupied();
-        CopySlotsToTempGrid();
-        if (_occupied[placementIndex.x, placementIndex.y])
-        {
-            Log.Info(HasOtherBubblesMessage);
-            return false;
-        }
+        cells.CopySlotsToItems();
+        if (_occupied[placementIndex.x, placementIndex.y]) return PlacementResult.Occupied;
         if (bubbles is MultiColorBubbles multiColorBubbles)
-            return PlaceBubbles(multiColorBubbles, placementIndex, dragDirection);
+            return _twoColor.Place(this, multiColorBubbles, placementIndex, dragDirection)
+                ? PlacementResult.Placed
+                : PlacementResult.PourFailed;
 
         if (FitsInOwnForm(bubbles, placementIndex))
         {
             LayInOwnForm(bubbles, placementIndex);
-            RefreshPreview();
-            return true;
+            return PlacementResult.Placed;
         }
-        if (!Pour(bubbles, placementIndex, dragDirection, enterIntoGrid: true, shapeCells: null))
-        {
-            Log.Info(PourFailedMessage);
-            return false;
-        }
-        RefreshPreview();
-        return true;
+        return Pour(bubbles, placementIndex, dragDirection, enterIntoGrid: true, shapeCells: null)
+            ? PlacementResult.Placed
+            : PlacementResult.PourFailed;
     }
 
-    /// <summary>Moves the piece onto the slot of <paramref name="idx"/> and records that cell as its board cell.</summary>
-    public void SetPiecePos(int2 idx, Piece piece)
+    internal BoardCells Cells => _cells;
+
+    /// <summary>Enters the piece into the working copy at the cell and moves it there.</summary>
+    internal void Lay(Piece piece, int2 cell)
     {
-        piece.Transform.Position = SlotGrid.Get(idx.x, idx.y).Transform.Position;
-        piece.BoardIndex = idx;
+        _cells.Items.Set(cell.x, cell.y, piece);
+        _mover.MovePiece(piece, cell);
     }
 
-    /// <summary>Rebuilds the preview with the shape's pieces on the cells they already hold.</summary>
-    public bool PlaceBubblesAtCurrentPosition(Bubbles bubbles)
+    private bool FitsRegionAt(List<Region> regions, Bubbles bubbles, int2 cell)
     {
-        CopySlotsToTempGrid();
-        var grid = bubbles.PieceGrid;
-        for (var r = 0; r < grid.Height; r++)
-            for (var q = 0; q < grid.Width; q++)
-            {
-                var piece = grid.Get(q, r);
-                if (piece != null) _tempItemGrid.Set(piece.BoardIndex.x, piece.BoardIndex.y, piece);
-            }
-        RefreshPreview();
-        return true;
-    }
-
-    private bool FitsRegionAt(Bubbles bubbles, int2 cell)
-    {
-        foreach (var region in _regionLs)
+        foreach (var region in regions)
             if (region.Contains(cell)) return bubbles.IsFitInRegion(region);
         return true;
     }
@@ -83,26 +62,20 @@ public sealed partial class Board
     /// <summary>Occupancy comes from the slots, never from an earlier preview.</summary>
     private void MarkOccupied()
     {
-        if (_occupied.GetLength(0) != Size.x || _occupied.GetLength(1) != Size.y) _occupied = new bool[Size.x, Size.y];
-        for (var x = 0; x < Size.x; x++)
-            for (var y = 0; y < Size.y; y++)
-                _occupied[x, y] = SlotGrid.Get(x, y).Item != null;
+        var size = _cells.Size;
+        if (_occupied.GetLength(0) != size.x || _occupied.GetLength(1) != size.y) _occupied = new bool[size.x, size.y];
+        for (var x = 0; x < size.x; x++)
+            for (var y = 0; y < size.y; y++)
+                _occupied[x, y] = _cells.SlotItem(x, y) != null;
     }
 
-    private void CopySlotsToTempGrid()
-    {
-        for (var x = 0; x < Size.x; x++)
-            for (var y = 0; y < Size.y; y++)
-                _tempItemGrid.Set(x, y, SlotGrid.Get(x, y).Item!);
-    }
-
-    private bool IsFree(int2 cell) => IsValidIndex(cell) && !_occupied[cell.x, cell.y];
+    private bool IsFree(int2 cell) => _cells.IsValidIndex(cell) && !_occupied[cell.x, cell.y];
 
     /// <summary>Target of a shape cell when the shape's centre piece sits on <paramref name="placementIndex"/>.</summary>
-    private static int2 TargetOf(int q, int r, int2 center, int2 placementIndex) =>
+    internal static int2 TargetOf(int q, int r, int2 center, int2 placementIndex) =>
         new(q - center.x + placementIndex.x, r - center.y + placementIndex.y);
 
-    private bool FitsInOwnForm(Bubbles bubbles, int2 placementIndex)
+    internal bool FitsInOwnForm(Bubbles bubbles, int2 placementIndex)
     {
         var grid = bubbles.PieceGrid;
         var center = bubbles.GetCenterPieceIndex();
@@ -121,10 +94,7 @@ public sealed partial class Board
             for (var q = 0; q < grid.Width; q++)
             {
                 var piece = grid.Get(q, r);
-                if (piece == null) continue;
-                var target = TargetOf(q, r, center, placementIndex);
-                _tempItemGrid.Set(target.x, target.y, piece);
-                SetPiecePos(target, piece);
+                if (piece != null) Lay(piece, TargetOf(q, r, center, placementIndex));
             }
     }
 
@@ -133,7 +103,7 @@ public sealed partial class Board
     /// cell. A one-colour shape enters each piece into the working copy as it goes; a two-colour
     /// shape only moves them and collects the cells. False when free cells ran out first.
     /// </summary>
-    private bool Pour(Bubbles bubbles, int2 placementIndex, int2 dragDirection, bool enterIntoGrid, List<int2>? shapeCells)
+    internal bool Pour(Bubbles bubbles, int2 placementIndex, int2 dragDirection, bool enterIntoGrid, List<int2>? shapeCells)
     {
         SortDirections(dragDirection);
         _frontier.Clear();
@@ -146,8 +116,8 @@ public sealed partial class Board
             var piece = pieces[laid++];
             var cell = _frontier[0];
             _frontier.RemoveAt(0);
-            if (enterIntoGrid) _tempItemGrid.Set(cell.x, cell.y, piece);
-            SetPiecePos(cell, piece);
+            if (enterIntoGrid) _cells.Items.Set(cell.x, cell.y, piece);
+            _mover.MovePiece(piece, cell);
             shapeCells?.Add(cell);
             GrowFrontier(cell);
             SortFrontier(placementIndex);
@@ -169,8 +139,9 @@ public sealed partial class Board
     /// <summary>The fill directions nearest the drag direction first; equal ones keep their list order.</summary>
     private void SortDirections(int2 dragDirection)
     {
-        if (_sortedDirections.Length != _fillDirections.Length) _sortedDirections = new int2[_fillDirections.Length];
-        Array.Copy(_fillDirections, _sortedDirections, _fillDirections.Length);
+        var directions = _cells.FillDirections;
+        if (_sortedDirections.Length != directions.Length) _sortedDirections = new int2[directions.Length];
+        Array.Copy(directions, _sortedDirections, directions.Length);
         for (var i = 1; i < _sortedDirections.Length; i++)
         {
             var item = _sortedDirections[i];
@@ -213,15 +184,10 @@ public sealed partial class Board
     }
 
     /// <summary>The fill directions in the order a pour walks them for this drag direction.</summary>
-    internal ReadOnlySpan<int2> FillDirectionsToward(int2 dragDirection)
+    public ReadOnlySpan<int2> FillDirectionsToward(BoardCells cells, int2 dragDirection)
     {
+        _cells = cells;
         SortDirections(dragDirection);
         return _sortedDirections;
-    }
-
-    private void RefreshPreview()
-    {
-        BuildRegions(_tempItemGrid);
-        SetTextAtCenterPosition(_tempItemGrid, _regionLs);
     }
 }

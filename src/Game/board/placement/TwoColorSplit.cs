@@ -5,7 +5,7 @@ using Engine.Mathematics;
 /// poured, the cells it takes are cut in two halves, by rows or by columns, and each half gets
 /// one colour, choosing the cut and order whose cells touch most board pieces of their own colour.
 /// </summary>
-public sealed partial class Board
+public sealed class TwoColorSplit
 {
     private const int CandidateCount = 4;
 
@@ -25,22 +25,24 @@ public sealed partial class Board
     private readonly int[] _firstPoints = new int[CandidateCount];
     private readonly int[] _secondPoints = new int[CandidateCount];
 
-    /// <summary>Called only from the one-colour entry, after its validity, region and occupancy tests.</summary>
-    private bool PlaceBubbles(MultiColorBubbles multiColorBubbles, int2 placementIndex, int2 dragDirection)
+    private PlacementPlanner _planner = null!;
+
+    /// <summary>Called only by the planner, after its validity, region and occupancy tests; false when the pour ran out of cells.</summary>
+    internal bool Place(PlacementPlanner planner, MultiColorBubbles multiColorBubbles, int2 placementIndex, int2 dragDirection)
     {
+        _planner = planner;
         CollectColors(multiColorBubbles);
-        if (FitsInOwnForm(multiColorBubbles, placementIndex))
+        if (planner.FitsInOwnForm(multiColorBubbles, placementIndex))
         {
             LayColorsInBands(multiColorBubbles, placementIndex, dragDirection);
         }
         else
         {
             _shapeCells.Clear();
-            if (!Pour(multiColorBubbles, placementIndex, dragDirection, enterIntoGrid: false, _shapeCells)) return false;
+            if (!planner.Pour(multiColorBubbles, placementIndex, dragDirection, enterIntoGrid: false, _shapeCells)) return false;
             if (_shapeColors.Count == 2) LayColorsInHalves(multiColorBubbles);
             else EnterPouredPieces(multiColorBubbles);
         }
-        RefreshPreview();
         return true;
     }
 
@@ -60,7 +62,7 @@ public sealed partial class Board
         var center = bubbles.GetCenterPieceIndex();
         for (var r = 0; r < grid.Height; r++)
             for (var q = 0; q < grid.Width; q++)
-                if (grid.Get(q, r) != null) _shapeCells.Add(TargetOf(q, r, center, placementIndex));
+                if (grid.Get(q, r) != null) _shapeCells.Add(PlacementPlanner.TargetOf(q, r, center, placementIndex));
         SortCells(_shapeCells, BandOrder(dragDirection));
 
         QueueByColor(bubbles, null);
@@ -96,17 +98,14 @@ public sealed partial class Board
             if (ReferenceEquals(piece.CurrentColorSO, color)) _layQueue.Add(piece);
     }
 
-    private void Lay(Piece piece, int2 cell)
-    {
-        _tempItemGrid.Set(cell.x, cell.y, piece);
-        SetPiecePos(cell, piece);
-    }
+    private void Lay(Piece piece, int2 cell) => _planner.Lay(piece, cell);
 
     /// <summary>A shape that is not of exactly two colours keeps the cells it was poured onto, so no piece is left off the board.</summary>
     private void EnterPouredPieces(Bubbles bubbles)
     {
         var pieces = bubbles.PieceLs;
-        for (var i = 0; i < pieces.Count; i++) _tempItemGrid.Set(_shapeCells[i].x, _shapeCells[i].y, pieces[i]);
+        var items = _planner.Cells.Items;
+        for (var i = 0; i < pieces.Count; i++) items.Set(_shapeCells[i].x, _shapeCells[i].y, pieces[i]);
     }
 
     private void LayColorsInHalves(Bubbles bubbles)
@@ -145,7 +144,7 @@ public sealed partial class Board
     }
 
     /// <summary>Half of the pieces, ties to even; the first half takes one cell more than that.</summary>
-    internal static int HalfOf(int pieceCount) => (int)Math.Round(pieceCount / 2.0, MidpointRounding.ToEven);
+    public static int HalfOf(int pieceCount) => (int)Math.Round(pieceCount / 2.0, MidpointRounding.ToEven);
 
     private static void Deal(List<int2> ordered, List<int2> first, List<int2> second)
     {
@@ -175,13 +174,14 @@ public sealed partial class Board
     /// </summary>
     private int SortColors(List<int2> half, ColorSO color)
     {
+        var cells = _planner.Cells;
         var points = 0;
         foreach (var cell in half)
-            foreach (var direction in _fillDirections)
+            foreach (var direction in cells.FillDirections)
             {
                 var neighbour = cell + direction;
-                if (!IsValidIndex(neighbour) || _shapeCells.Contains(neighbour)) continue;
-                if (SlotGrid.Get(neighbour.x, neighbour.y).Item is Piece piece && ReferenceEquals(piece.CurrentColorSO, color))
+                if (!cells.IsValidIndex(neighbour) || _shapeCells.Contains(neighbour)) continue;
+                if (cells.SlotItem(neighbour.x, neighbour.y) is Piece piece && ReferenceEquals(piece.CurrentColorSO, color))
                     points++;
             }
         return points;
@@ -234,7 +234,7 @@ public sealed partial class Board
         foreach (var cell in _shapeCells)
         {
             if (next >= _layQueue.Count) break;
-            if (_tempItemGrid.Get(cell.x, cell.y) == null) Lay(_layQueue[next++], cell);
+            if (_planner.Cells.Items.Get(cell.x, cell.y) == null) Lay(_layQueue[next++], cell);
         }
     }
 
