@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
             _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
+        _runtime.GetSystem<HapticsPackage>().Rumble = new Haptics.GamepadRumble();
         _stats = new FrameStats(options.Frames);
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);

@@ -14,6 +14,7 @@ public class ContentVariableTests
         { "Variables/BoosterRefreshStock", "Booster.Refresh.Stock" },
         { "Variables/CurrencyStandard", "Currency.Standard.Balance" },
         { "Variables/SoundSwitch", "Settings.Sound" },
+        { "Variables/EffectsSwitch", "Settings.Effects" },
         { "Variables/MusicSwitch", "Settings.Music" },
         { "Variables/HapticsSwitch", "Settings.Haptics" },
     };
