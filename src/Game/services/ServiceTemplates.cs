@@ -16,7 +16,7 @@ public static class ServiceTemplates
     public const string EffectsSwitchPath = "Variables/EffectsSwitch";
     public const string MusicSwitchPath = "Variables/MusicSwitch";
     public const string HapticsSwitchPath = "Variables/HapticsSwitch";
-    public const string CurrencyDictionaryPath = "Services/Currency/CurrencyDictionary";
+    public const string CurrencyDictionaryPath = CurrencyTemplates.CurrencyDictionaryPath;
     public const string LevelReachedPath = "Variables/LevelReached";
 
     /// <summary>
@@ -47,12 +47,8 @@ public static class ServiceTemplates
     public static readonly Prefab HapticManager = new("HapticManager", root =>
         root.AddComponent<HapticManager>().m_IsEnableHaptic = Resources.Load<PPrefBoolVariable>(HapticsSwitchPath));
 
-    public static readonly Prefab CurrencyManager = new("CurrencyManager", root =>
-    {
-        var emitter = root.AddComponent<CurrencyIconsEmitter>();
-        emitter.currencySODictionary = Resources.Load<CurrencyDictionarySO>(CurrencyDictionaryPath);
-        root.AddComponent<CurrencyManager>().currencyIconsEmitter = emitter;
-    });
+    /// <summary>The currency manager with its icon emitter.</summary>
+    public static readonly Prefab CurrencyManager = CurrencyTemplates.Manager;
 
     /// <summary>The analytics manager with the publisher service, and the level data that feeds it.</summary>
     public static readonly Prefab Analytics = new("Analytics", root =>

@@ -1,9 +1,9 @@
 using Engine.Audio;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Routines;
 using Engine.Tweens;
 using Zentrel.Events;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames.Template;
 
@@ -171,7 +171,7 @@ public class SoundManager : Singleton<SoundManager>
             m_BGMAudioSource.Play();
         }
         m_CurrentPlayingBGM = (BGMEnumKey, clip);
-        if (!found) Log.Warning(string.Format("{0} not found", BGMEnumKey));
+        if (!found) EngineLog.Warning(string.Format("{0} not found", BGMEnumKey));
     }
 
     public void StopCurrentBGM()
@@ -223,7 +223,7 @@ public class SoundManager : Singleton<SoundManager>
         if (TryFind(m_GeneralSFXLibrarySO, m_SceneSFXLibrarySO, text, out var clip))
             m_SFXAudioSource?.PlayOneShot(clip, volume);
         else
-            Log.Warning(text + " not found");
+            EngineLog.Warning(text + " not found");
     }
 
     private void PlayLoopSFX(SoundKey key, string text, float volume, bool loop, bool is3DSound, SceneObject? owner)
@@ -263,7 +263,7 @@ public class SoundManager : Singleton<SoundManager>
                 source.Play();
             }
         }
-        if (!found) Log.Warning(text + " not found");
+        if (!found) EngineLog.Warning(text + " not found");
         if (is3DSound)
         {
             source.RolloffMode = AudioRolloffMode.Linear;
