@@ -13,5 +13,6 @@ public static class DemoScenes
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
+        scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
     }
 }
