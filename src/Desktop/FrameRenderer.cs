@@ -34,7 +34,6 @@ public sealed class FrameRenderer : IDisposable
     private readonly CommandBufferRunner _commandBuffers;
     private PictureViewport _viewport;
     private RImage? _shot;
-    private int _fps = -1;
     private bool _vSync;
 
     public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
@@ -84,19 +83,20 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void SaveScreenshot(string path)
+    /// <summary>Writes the captured frame as PNG; false when there is none or it could not be written.</summary>
+    public bool SaveScreenshot(string path)
     {
-        if (_shot is not { } image) return;
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Raylib.ExportImage(image, path);
-    }
-
-    public void SetTargetFps(int fps)
-    {
-        if (fps == _fps) return;
-        _fps = fps;
-        Raylib.SetTargetFPS(fps);
+        if (_shot is not { } image) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return Raylib.ExportImage(image, path) && File.Exists(path);
     }
 
     /// <summary>Vertical sync on or off, as the game asks; changed only on a change.</summary>
