@@ -81,6 +81,7 @@ public static class TemplateGameDemo
             var screen = RectTransform.Create("Level Screen", root.Transform);
             PanelBuilder.Stretch(screen);
             screen.SceneObject.AddComponent<Canvas>().ReferenceResolution = Canvas.DefaultReferenceResolution;
+            screen.SceneObject.AddComponent<GraphicRaycaster>();
             PanelBuilder.Label(screen, "Title", $"Level {index + 1} · {title}", new float2(0, 800), new float2(1000, 120), 68, PanelBuilder.WinTitleColor);
             PanelBuilder.Label(screen, "Hint", "Win or lose to see the game-over screen", new float2(0, 700), new float2(1000, 80), 40, PanelBuilder.TitleColor);
             Button(screen, "Win", new float2(-230, -650), PanelBuilder.PrimaryColor).OnClick.AddListener(() => GameEventHandler.Invoke(LevelEventCode.OnWinLevel, []));
@@ -95,6 +96,7 @@ public static class TemplateGameDemo
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         screen.SceneObject.AddComponent<Image>().Color = PanelBuilder.Backdrop;
         var group = screen.SceneObject.AddComponent<CanvasGroup>();
         var visibility = screen.SceneObject.AddComponent<CanvasGroupVisibility>();
