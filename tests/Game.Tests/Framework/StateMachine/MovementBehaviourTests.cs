@@ -196,7 +196,10 @@ public sealed class MovementBehaviourTests : IDisposable
         path.points = route.Select(p => new PolyPath.Point { position = p }).ToList();
         return (Patrol)c.Character.SceneObject.AddComponent(new Patrol
         {
-            patrolRoute = path, navMeshAgent = agent, characterController = c.Character, animator = c.Animator,
+            patrolRoute = path,
+            navMeshAgent = agent,
+            characterController = c.Character,
+            animator = c.Animator,
         });
     }
 
@@ -270,7 +273,10 @@ public sealed class MovementBehaviourTests : IDisposable
         var relay = vision.AddComponent<TriggerEvent>();
         var chase = (Chasing)c.Character.SceneObject.AddComponent(new Chasing
         {
-            visionTrigger = relay, enemyTag = "Player", characterController = c.Character, animator = c.Animator,
+            visionTrigger = relay,
+            enemyTag = "Player",
+            characterController = c.Character,
+            animator = c.Animator,
             navMeshAgent = new ScriptedNavMeshAgent { isOnNavMesh = false },
         });
         return (chase, c.Character);
