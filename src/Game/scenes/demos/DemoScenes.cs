@@ -17,5 +17,6 @@ public static class DemoScenes
         scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
         scenes.Register(TemplateGameDemo.Name, _ => TemplateGameDemo.Build());
+        scenes.Register(MovementDemo.Name, _ => MovementDemo.Build());
     }
 }
