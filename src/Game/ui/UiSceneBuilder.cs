@@ -50,6 +50,7 @@ public static class UiSceneBuilder
         BuildLevelLabel(rect);
         BuildProgressBar(rect);
         PanelSceneBuilder.BuildSettingsButton(rect);
+        CheatPanelBuilder.Build(rect);
         return rect.SceneObject.AddComponent<IngamePanel>();
     }
 
