@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Core;
 
 /// <summary>A reward collected once per calendar day: each collection sets the cooldown to the seconds left until 23:59:59.</summary>
@@ -6,6 +7,7 @@ public class DayBasedRewardSO : TimeBasedRewardSO
     public PPrefIntVariable coolDownIntervalPPref = null!;
 
     /// <summary>Kept in the stored settings, so it moves with every collection and survives restarts.</summary>
+    [JsonIgnore]
     public override int CoolDownInterval
     {
         get => coolDownIntervalPPref.value;

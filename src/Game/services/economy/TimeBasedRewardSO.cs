@@ -16,6 +16,7 @@ public class TimeBasedRewardSO : PPrefStringVariable
     private readonly StoredTextWarning _badTicks = new();
 
     /// <summary>Seconds between two collections.</summary>
+    [JsonIgnore]
     public virtual int CoolDownInterval
     {
         get => coolDownInterval;
@@ -23,6 +24,7 @@ public class TimeBasedRewardSO : PPrefStringVariable
     }
 
     /// <summary>The stored tick text of the last collection.</summary>
+    [JsonIgnore]
     public virtual string? lastRewardTime
     {
         get => value;
@@ -30,6 +32,7 @@ public class TimeBasedRewardSO : PPrefStringVariable
     }
 
     /// <summary>What is left of the cooldown as hours (whole days dropped), minutes and seconds; negative once past due.</summary>
+    [JsonIgnore]
     public virtual string remainingTime
     {
         get
@@ -40,6 +43,7 @@ public class TimeBasedRewardSO : PPrefStringVariable
     }
 
     /// <summary>What is left of the cooldown as minutes and seconds; the hours are dropped.</summary>
+    [JsonIgnore]
     public virtual string remainingTimeInMinute
     {
         get
@@ -50,12 +54,14 @@ public class TimeBasedRewardSO : PPrefStringVariable
     }
 
     /// <summary>More than the cooldown has passed since the last collection (exactly the cooldown is not enough).</summary>
+    [JsonIgnore]
     public virtual bool canGetReward => Elapsed() > CoolDownInterval;
 
     /// <summary>
     /// The last collection. Stored text that is not a tick count inside the date range reads as tick
     /// 0 (available now), warned once; the next collection replaces it.
     /// </summary>
+    [JsonIgnore]
     public virtual DateTime LastRewardTime
     {
         get
@@ -69,6 +75,7 @@ public class TimeBasedRewardSO : PPrefStringVariable
         }
     }
 
+    [JsonIgnore]
     public virtual DateTime Now => WallClock.Now;
 
     /// <summary>Collects every whole interval that has passed, keeping the part of an interval already run.</summary>

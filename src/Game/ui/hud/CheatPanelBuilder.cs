@@ -56,7 +56,6 @@ public static class CheatPanelBuilder
         var field = rect.SceneObject.AddComponent<InputField>();
         field.TextComponent = text;
         field.Placeholder = placeholder;
-        field.CharacterLimit = 9;
         return field;
     }
 }
