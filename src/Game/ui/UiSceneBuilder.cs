@@ -28,6 +28,7 @@ public static class UiSceneBuilder
     private const float BarHeight = 64f;
     private const float FillHeight = BarHeight - 2 * BarPadding;
     private const float GoalSize = 96f;
+    private static readonly float2 CoinBarTopLeft = new(28, 89);
 
     private static readonly Prefab Template = new("UIManager", BuildRegistry);
 
@@ -45,11 +46,13 @@ public static class UiSceneBuilder
     {
         var rect = RectTransform.Create(IngamePanel.Id, parent);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         BuildLevelLabel(rect);
         BuildProgressBar(rect);
         PanelSceneBuilder.BuildSettingsButton(rect);
+        CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
         CheatPanelBuilder.Build(rect);
         return rect.SceneObject.AddComponent<IngamePanel>();
     }

@@ -14,7 +14,6 @@ internal sealed class GameFixture : IDisposable
         Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null)
     {
         Rng.InitState(seed);
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless = new HeadlessRuntime(dataFolder);
         if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
         beforeStart?.Invoke(Headless.Runtime);
@@ -62,7 +61,6 @@ internal sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless.Dispose();
     }
 }
