@@ -96,7 +96,16 @@ public sealed class SaveFiles : RuntimeSystem
     {
         if (settings.Encryption == SaveEncryption.Aes && !HasUsablePassword(settings.Password)) return false;
         if (!TryOpen(settings, out var file)) return false;
-        file.Entries[key] = JsonSerializer.SerializeToNode(value, Json);
+        try
+        {
+            file.Entries[key] = JsonSerializer.SerializeToNode(value, Json);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            // One value that cannot be written must not stop the saves after it.
+            Log.Error($"The value under '{key}' of save file {settings.FileName} cannot be written: {e.Message}");
+            return false;
+        }
         var text = new JsonObject { ["version"] = 1, ["entries"] = file.Entries }.ToJsonString(Json);
         if (settings.Encryption == SaveEncryption.Aes)
         {

@@ -224,6 +224,27 @@ public class SaveFilesTests
         Assert.Equal(4, saves.Read("a", 0, Plain()));
     }
 
+    public sealed class Loop
+    {
+        public Loop? next;
+    }
+
+    [Fact]
+    public void A_value_that_cannot_be_written_is_refused_with_one_error_and_the_file_is_left_as_it_was()
+    {
+        using var dir = new TempFolder();
+        using var h = new HeadlessRuntime(dir.Path);
+        var saves = Saves(h);
+        saves.Write("a", 1, Plain());
+        var before = File.ReadAllText(saves.PathOf("progress"));
+        var loop = new Loop();
+        loop.next = loop;
+        using var log = new CaptureSink();
+        Assert.False(saves.Write("b", loop, Plain()));
+        Assert.Equal(1, log.Count(LogType.Error));
+        Assert.Equal(before, File.ReadAllText(saves.PathOf("progress")));
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("sub/progress")]
