@@ -15,5 +15,6 @@ public static class DemoScenes
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
         scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
         scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
+        scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
     }
 }
