@@ -17,6 +17,7 @@ public class ContentVariableTests
         { "Variables/CurrencyMedal", "Currency.Medal.Balance" },
         { "Variables/CurrencyRVTicket", "Currency.RVTicket.Balance" },
         { "Variables/SoundSwitch", "Settings.Sound" },
+        { "Variables/EffectsSwitch", "Settings.Effects" },
         { "Variables/MusicSwitch", "Settings.Music" },
         { "Variables/HapticsSwitch", "Settings.Haptics" },
     };

@@ -118,7 +118,9 @@ public static class MessageBoxBuilder
         caption.Wrap = false;
         caption.Color = PanelBuilder.IconColor;
         caption.RaycastTarget = false;
-        return (rect.SceneObject.AddComponent<Button>(), caption);
+        var button = rect.SceneObject.AddComponent<Button>();
+        rect.SceneObject.AddComponent<ButtonClickSound>();
+        return (button, caption);
     }
 
     private static Image Plate(RectTransform rect, Color color, float cornerRadius, bool raycastTarget)

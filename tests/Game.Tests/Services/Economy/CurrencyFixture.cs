@@ -46,7 +46,7 @@ internal sealed class CurrencyFixture : IDisposable
 
     public string Shown(CurrencyType type) => Display(type).currencyText!.Value;
 
-    public int SoundsPlayed => ((SilentAudioBackend)Rt.Runtime.GetSystem<AudioWorld>().Backend).Played.Count;
+    public int SoundsPlayed => ((SilentAudioBackend)Rt.Runtime.GetSystem<AudioWorld>().Backend).Played.Count(v => v.OneShot);
 
     public int HapticsPlayed => Rt.Runtime.GetSystem<HapticsPackage>().PlayedCount;
 
