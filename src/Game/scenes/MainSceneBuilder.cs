@@ -16,7 +16,9 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.HapticManager);
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
         SceneObject.Instantiate(ServiceTemplates.Analytics);
+        var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         UiSceneBuilder.Build();
+        EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelList();
         manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
