@@ -46,6 +46,7 @@ public static class UiSceneBuilder
     {
         var rect = RectTransform.Create(IngamePanel.Id, parent);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         BuildLevelLabel(rect);

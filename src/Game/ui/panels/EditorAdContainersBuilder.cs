@@ -41,6 +41,7 @@ public static class EditorAdContainersBuilder
         var rect = RectTransform.Create(name, parent);
         PanelBuilder.Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = PanelSceneBuilder.AdPanelOrder;

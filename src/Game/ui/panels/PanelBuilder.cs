@@ -36,6 +36,7 @@ public static class PanelBuilder
         var rect = RectTransform.Create(name, parent);
         Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = sortingOrder;

@@ -136,6 +136,7 @@ public static class PanelSceneBuilder
         var rect = RectTransform.Create("BannerAd", registry);
         PanelBuilder.Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = BannerOrder;

@@ -23,6 +23,7 @@ internal sealed class CurrencyFixture : IDisposable
         Emitter = Manager.currencyIconsEmitter!;
         var screen = RectTransform.Create("Screen");
         screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         Bar = CurrencyTemplates.InstantiateBar(screen, new float2(28, 89),
             CurrencyType.Standard, CurrencyType.Premium, CurrencyType.Medal, CurrencyType.RVTicket);
         Rt.Step();
