@@ -53,6 +53,7 @@ public static class UiSceneBuilder
         BuildProgressBar(rect);
         PanelSceneBuilder.BuildSettingsButton(rect);
         CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
+        CheatPanelBuilder.Build(rect);
         return rect.SceneObject.AddComponent<IngamePanel>();
     }
 
