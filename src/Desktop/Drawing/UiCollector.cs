@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Desktop.Drawing;
 
 /// <summary>
-/// Turns the UI system's canvases into UI draw commands: world-space canvases first, then overlay
-/// canvases by sorting order (later enabled on a tie), and inside each, parents before children
+/// Turns the UI system's canvases into UI draw commands: world-space canvases first, then
+/// screen-space-camera canvases, then overlay canvases, each by sorting order (later enabled on a
+/// tie), and inside each, parents before children
 /// and earlier siblings before later ones. Canvas-group alpha is multiplied on the way down.
 /// </summary>
 internal sealed class UiCollector
@@ -47,9 +48,9 @@ internal sealed class UiCollector
     /// <summary>The canvases list is in enable order, so a later index means enabled later.</summary>
     private static bool DrawsBefore(Canvas a, int aIndex, Canvas b, int bIndex)
     {
-        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        if (aOverlay != bOverlay) return !aOverlay;
+        var aPass = a.RootCanvas.DrawPass;
+        var bPass = b.RootCanvas.DrawPass;
+        if (aPass != bPass) return aPass < bPass;
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder < b.SortingOrder;
         return aIndex < bIndex;
     }

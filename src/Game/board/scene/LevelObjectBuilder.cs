@@ -41,10 +41,10 @@ public static class LevelObjectBuilder
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
-        Child<CounterController>(root, "CounterController");
-        Child<ComboUI>(root, "ComboUI");
-        Child<BoosterPanel>(root, "BoosterPanel");
-        Child<ScreenFXController>(root, "ScreenFXController");
+        CounterHudBuilder.CounterController(root.Transform);
+        LevelHudBuilder.ComboUI(root.Transform);
+        LevelHudBuilder.BoosterPanel(root.Transform);
+        LevelHudBuilder.ScreenFXController(root.Transform);
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component

@@ -1,13 +1,19 @@
+using Engine.Animation;
 using Engine.Core;
+using Engine.Events;
 using Engine.Mathematics;
 using Engine.UI;
+using QuorvGames;
 
 /// <summary>Builds the end-of-level, settings and rewarded-video panels under the panel registry, all hidden.</summary>
 public static class PanelSceneBuilder
 {
-    public const int EndPanelOrder = 10;
-    public const int SettingPanelOrder = 20;
-    public const int AdPanelOrder = 30;
+    public const int EndPanelOrder = UiSorting.EndPanel;
+    public const int SettingPanelOrder = UiSorting.Setting;
+    public const int AdPanelOrder = UiSorting.Ad;
+
+    /// <summary>Seconds the settings box takes to scale in.</summary>
+    public const float SettingScaleSeconds = 0.3f;
 
     private static readonly float2 ButtonSize = new(520, 150);
     private static readonly Color TextColor = Color.white;
@@ -32,9 +38,7 @@ public static class PanelSceneBuilder
         rect.Pivot = new float2(1f, 1f);
         rect.AnchoredPosition = new float2(-40f, -70f);
         rect.SizeDelta = new float2(130f, 130f);
-        var button = PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
-        button.OnClick.AddListener(static () => UIManager.Instance.GetPanel(SettingPanel.Id).Show());
-        return button;
+        return PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
     }
 
     private static WinPanel BuildWinPanel(Transform registry)
@@ -85,15 +89,30 @@ public static class PanelSceneBuilder
     {
         var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(800, 700));
+        card.SceneObject.AddComponent<SettingToggle>();
         PanelBuilder.Icon(card, "GearIcon", "Gear", new float2(-230, 230), 90);
         PanelBuilder.Label(card, "Title", "Settings", new float2(40, 230), new float2(460, 140), 86, TextColor);
         var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 20), ButtonSize, PanelBuilder.SecondaryColor);
-        var close = PanelBuilder.IconButton(card, "CloseButton", "Cross", "Close", new float2(0, -190), ButtonSize, CloseColor);
+        var resume = PanelBuilder.IconButton(card, "ResumeButton", "Play", "Resume", new float2(0, -190), ButtonSize, CloseColor);
+        var scale = BoxScaleAnim(card);
         var panel = screen.SceneObject.AddComponent<SettingPanel>();
         panel.visibility = visibility;
-        panel.retryButton = retry;
-        panel.closeButton = close;
+        panel.panelScaleAnim = scale;
+        panel.retryBtn = retry;
+        panel.resumeBtn = resume;
         return panel;
+    }
+
+    /// <summary>The box grows from half size with a little overshoot, on real time since panels open while paused.</summary>
+    private static EZAnimVector3 BoxScaleAnim(RectTransform box)
+    {
+        var anim = box.SceneObject.AddComponent<EZAnimVector3>();
+        (anim.from, anim.to, anim.duration) = (new float3(0.5f, 0.5f, 1f), float3.One, SettingScaleSeconds);
+        anim.isIgnoreTimeScale = true;
+        anim.animationCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+        anim.EngineAnimationCallBack = new SerializableEvent<float3>();
+        anim.EngineAnimationCallBack.AddListener(v => box.LocalScale = v);
+        return anim;
     }
 
     private static RewardedAdPanel BuildRewardedAdPanel(Transform registry)

@@ -1,0 +1,15 @@
+/// <summary>
+/// Canvas sorting orders of the level scene, bottom to top: the in-game panel, the level's own
+/// display, the booster bar, the tutorial, the end panels, the settings, the ad and the message box.
+/// </summary>
+public static class UiSorting
+{
+    public const int Ingame = 0;
+    public const int LevelDisplay = 1;
+    public const int BoosterBar = 5;
+    public const int Tutorial = 8;
+    public const int EndPanel = 10;
+    public const int Setting = 20;
+    public const int Ad = 30;
+    public const int MessageBox = 40;
+}
