@@ -74,19 +74,31 @@ public sealed class CounterController : Component
     {
         if (counterGroup == null || LevelController.Instance is not { } level) return;
         counterGroup.SceneObject.SetActive(level.levelIndex >= showInLevel - 1);
-        var width = level.currentLevelSO.targetSize.x;
-        var position = counterGroup.AnchoredPosition;
+        PlaceFor(level.currentLevelSO.targetSize.x);
+    }
+
+    /// <summary>Moves the counter beside a board whose obstacle rows are <paramref name="width"/> wide, keeping y.</summary>
+    public void PlaceFor(int width)
+    {
+        if (counterGroup == null) return;
         // Every board width the levels use has an entry; a missing one leaves the counter where it is.
         if (counterXPositions.TryGetValue(width, out var x))
-            counterGroup.AnchoredPosition = new float2(x, position.Y);
+            counterGroup.AnchoredPosition = new float2(x, counterGroup.AnchoredPosition.Y);
         else
             Log.Error(string.Format("No dock counter position for board width {0}", width));
     }
 
     public void OnUpdateBubblesCount()
     {
-        if (LevelController.Instance is not { } level) return;
-        var count = level.BubblesSpawner.BubblesLs.Count;
+        if (LevelController.Instance is { } level) UpdateArrows(level.BubblesSpawner.BubblesLs.Count);
+    }
+
+    /// <summary>
+    /// With <paramref name="count"/> shapes now in the dock: a drop since last time pops the next
+    /// arrow; a refill (or no drop) folds every arrow away, one after another.
+    /// </summary>
+    public void UpdateArrows(int count)
+    {
         if (count < bubbleCount) PopArrow(arrows.Count - 1 - count);
         else FoldArrows();
         bubbleCount = count;
