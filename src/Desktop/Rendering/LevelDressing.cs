@@ -16,7 +16,7 @@ internal static class LevelDressing
     private static readonly RColor Star = new(255, 204, 56, 255);
     private static readonly RColor Bone = new(245, 240, 230, 255);
 
-    private const int FrostBands = 6;
+    private const int FrostBands = 12;
 
     public static bool TryDraw(string name, float x, float y, float w, float h, float cornerRadius, RColor c)
     {
@@ -57,10 +57,10 @@ internal static class LevelDressing
     /// <summary>Frost creeping in from the screen's edges, thickest at the border, with a flake in each corner.</summary>
     private static void Frost(float x, float y, float w, float h, RColor c)
     {
-        var band = MathF.Min(w, h) * 0.018f;
+        var band = MathF.Min(w, h) * 0.01f;
         for (var i = 0; i < FrostBands; i++)
         {
-            var alpha = (byte)(c.A * (1f - i / (float)FrostBands) * 0.55f);
+            var alpha = (byte)(c.A * (1f - i / (float)FrostBands) * 0.35f);
             var k = new RColor(c.R, c.G, c.B, alpha);
             float inset = i * band, x0 = x + inset, y0 = y + inset, ww = w - 2 * inset, hh = h - 2 * inset;
             Shapes.Rect(x0, y0, ww, band, k);

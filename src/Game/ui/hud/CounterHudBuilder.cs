@@ -64,7 +64,7 @@ public static class CounterHudBuilder
         rect.AnchoredPosition = new float2(FreezeCounterX, rect.AnchoredPosition.Y);
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
         var pivot = HudLayout.Stretch(RectTransform.Create("Pivot", rect));
-        var frame = HudLayout.Plate(pivot, Color.white, 30f, "CounterBarNormal");
+        var frame = HudLayout.Plate(pivot, CounterColor, 30f, "CounterBarNormal");
         var icon = HudLayout.Icon(pivot, "Snowflake", "Snowflake", new float2(0f, 42f), 80f, FreezeColor);
         var text = HudLayout.Label(pivot, "Count", "0", new float2(0f, -46f), new float2(110f, 90f), 70, Color.white);
         var visibility = rect.SceneObject.AddComponent<CanvasGroupVisibility>();
