@@ -26,6 +26,9 @@ public sealed class WorldPass
         _painter = painter;
     }
 
+    /// <summary>Draws meshes whose material shows the custom depth texture; null when there is none.</summary>
+    public CommandBufferRunner? DepthView { get; init; }
+
     public void Draw(DrawList list, ECamera camera, RenderWorld world, int width, int height)
     {
         var view = HostCamera.View(camera);
@@ -111,7 +114,8 @@ public sealed class WorldPass
             Rlgl.EnableBackfaceCulling();
         }
         var model = Matrix4x4.Transpose(HostCamera.ToHost(c.World));
-        if (_shader != null)
+        var shown = DepthView != null && DepthView.TryDrawDepthView(gpu, material, model);
+        if (!shown && _shader != null)
         {
             var drawWith = _shader.SetDraw(MeshCache.HasColors(gpu), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
             Raylib.DrawMesh(gpu, drawWith, model);

@@ -32,4 +32,11 @@ public static class Time
         get => State.TargetFrameRate;
         set => State.TargetFrameRate = value;
     }
+
+    /// <summary>Frames per display refresh the host waits for; 0 is vertical sync off.</summary>
+    public static int VSyncCount
+    {
+        get => State.VSyncCount;
+        set => State.VSyncCount = value;
+    }
 }

@@ -4,7 +4,7 @@ using Engine.Logging;
 namespace Engine.Scenes;
 
 /// <summary>Registry of named scene builders and the loaded scenes of one runtime.</summary>
-public sealed class SceneManager
+public sealed class SceneManager : ISceneRegistry
 {
     /// <summary>Frames an asynchronous load takes to reach 0.9.</summary>
     public const int LoadFrames = 3;
@@ -27,6 +27,12 @@ public sealed class SceneManager
     public Scene DontDestroyOnLoadScene { get; }
 
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>Raised when a scene's builder throws, after what it had built is torn down: the scene name and the fault.</summary>
+    public event Action<string, Exception>? LoadFailed;
+
+    /// <summary>The fault of the last scene that failed to build, or null.</summary>
+    public Exception? LoadError { get; private set; }
 
     /// <summary>Scenes whose roots are searched: the loaded ones and the kept-alive one.</summary>
     internal IEnumerable<Scene> SearchScenes
@@ -65,7 +71,21 @@ public sealed class SceneManager
         var scene = new Scene(name);
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single || _loaded.Count == 1) ActiveScene = scene;
-        _runtime.BuildScene(scene, builder);
+        try
+        {
+            _runtime.BuildScene(scene, builder);
+        }
+        catch (Exception e)
+        {
+            // A half-built scene would run on with fields its builder never set.
+            UnloadNow(scene);
+            LoadError = e;
+            // A content fault says all there is to say; anything else is a bug and wants its trace.
+            if (e is Assets.DataAssetException) Log.Error($"Scene '{name}' could not be built: {e.Message}");
+            else Log.Exception(e);
+            LoadFailed?.Invoke(name, e);
+            throw;
+        }
         return scene;
     }
 
@@ -113,9 +133,9 @@ public sealed class SceneManager
         {
             op.Scene = LoadNow(op.SceneName, op.Mode);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Log.Exception(e);
+            // Logged and raised through LoadFailed; the operation still completes.
         }
         op.Progress = 1f;
         op.IsDone = true;

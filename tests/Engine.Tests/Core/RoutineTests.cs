@@ -231,4 +231,52 @@ public class RoutineTests
         h.Step();
         Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate", "end-of-frame" }, journal);
     }
+
+    private sealed class Other : Component
+    {
+        public Routine Run(IEnumerator<Wait> body) => StartRoutine(body);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_the_component_stops_its_routines_while_its_object_lives_on(bool atOnce)
+    {
+        using var h = new HeadlessRuntime();
+        var log = new List<string>();
+        var host = NewHost();
+        var other = host.SceneObject.AddComponent<Other>();
+        var cleanedUp = false;
+        IEnumerator<Wait> Guarded()
+        {
+            try
+            {
+                while (true)
+                {
+                    log.Add("host");
+                    yield return Wait.NextFrame;
+                }
+            }
+            finally
+            {
+                cleanedUp = true;
+            }
+        }
+        var routine = host.Run(Guarded());
+        other.Run(Ticker(log, "other", 4));
+        h.Step();
+
+        if (atOnce) SceneObject.DestroyNow(host);
+        else SceneObject.Destroy(host);
+        h.Step(2);
+
+        Assert.True(SceneObject.Exists(other.SceneObject));
+        Assert.False(routine.IsRunning);
+        Assert.True(cleanedUp);
+        // A deferred destroy takes effect at the end of the frame, so the routine has that frame still.
+        var expected = atOnce
+            ? new[] { "host", "other", "host", "other", "other", "other" }
+            : new[] { "host", "other", "host", "other", "host", "other", "other" };
+        Assert.Equal(expected, log);
+    }
 }

@@ -42,4 +42,47 @@ public class SceneTests
         Assert.Equal("B", h.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(SceneObject.Find("keeper"));
     }
+
+    private sealed class Ticker : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_whose_builder_throws_is_torn_down_and_reported_once(bool async)
+    {
+        using var h = new HeadlessRuntime();
+        Ticker? ticker = null;
+        h.Runtime.Scenes.Register("Broken", _ =>
+        {
+            ticker = new SceneObject("half").AddComponent<Ticker>();
+            throw new Engine.Assets.DataAssetException("Levels/Bad.json", "$.x", "not a number");
+        });
+        var reports = new List<string>();
+        h.Runtime.Scenes.LoadFailed += (name, e) => reports.Add(name + ": " + e.Message);
+        using var log = new Engine.Logging.CaptureSink();
+
+        if (async)
+        {
+            var op = h.Runtime.Scenes.LoadAsync("Broken", LoadSceneMode.Additive);
+            h.Step(SceneManager.LoadFrames + 2);
+            Assert.True(op.IsDone);
+        }
+        else
+        {
+            Assert.Throws<Engine.Assets.DataAssetException>(() => h.Runtime.Scenes.LoadNow("Broken"));
+        }
+        h.Step(3);
+
+        Assert.False(SceneObject.Exists(ticker));
+        Assert.Equal(0, ticker!.Updates);
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Broken"));
+        Assert.Equal(new[] { "Broken: Levels/Bad.json: field '$.x': not a number" }, reports);
+        Assert.IsType<Engine.Assets.DataAssetException>(h.Runtime.Scenes.LoadError);
+        Assert.Single(log.Messages(Engine.Logging.LogType.Error), m => m.Contains("Levels/Bad.json"));
+        Assert.Empty(log.Messages(Engine.Logging.LogType.Exception));
+    }
 }

@@ -28,7 +28,7 @@ public static class LevelObjectBuilder
         obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         obstacleBoard._boardData = boardData;
         obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
-        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
+        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea));
         var camera = BoardSceneBuilder.BuildCamera(
             dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
         Adopt(root, camera);

@@ -34,9 +34,6 @@ public sealed partial class BubblesSpawner : Component
     /// <summary>The current pattern's entries in dock order; reused by every refill.</summary>
     private readonly List<BubbleData> _entries = new();
 
-    /// <summary>The debugging refill key works only in developer mode.</summary>
-    public bool isDeveloperMode;
-
     /// <summary>The running level, given by the level controller.</summary>
     public LevelSO levelSO { get; set; } = null!;
 
@@ -147,7 +144,8 @@ public sealed partial class BubblesSpawner : Component
 
     protected override void Update()
     {
-        if (isDeveloperMode && Pointer.GetKeyDown(Key.T)) RespawnBubbles();
+        // The debugging refill key works only in the game data's developer mode.
+        if (Pointer.GetKeyDown(Key.T) && GameDataSO.Instance is { isDevMode: true }) RespawnBubbles();
     }
 
     private static void RaiseUpdateBubblesCount() => OnUpdateBubblesCount?.Invoke();

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Logging;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames.StateMachineBehaviour;
 
@@ -38,7 +38,7 @@ public sealed partial class State : Component
             // A switch to nothing would leave the controller without a state; such a transition never listens.
             if (t.NewState == null || t.Event == null)
             {
-                Log.Error($"{this}: transition {i} needs {(t.Event == null ? "a trigger" : "a new state")}; it is ignored");
+                EngineLog.Error($"{this}: transition {i} needs {(t.Event == null ? "a trigger" : "a new state")}; it is ignored");
                 continue;
             }
             t.Subscribe(OnEventCallback);

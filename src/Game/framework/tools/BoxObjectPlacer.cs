@@ -1,7 +1,7 @@
 using Engine.Core;
-using Engine.Logging;
 using Engine.Mathematics;
 using QuorvGames.Utils;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames;
 
@@ -25,7 +25,7 @@ public sealed class BoxObjectPlacer : ObjectPlacer
         Transform.DestroyChildren();
         if (objectTemplate == null)
         {
-            Log.Error($"{this}: no object template to place");
+            EngineLog.Error($"{this}: no object template to place");
             return;
         }
         var template = objectTemplate;

@@ -1,5 +1,5 @@
-using Engine.Logging;
 using Engine.Routines;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames;
 
@@ -86,7 +86,7 @@ public partial class EZAnimSequence : EZAnimBase
     {
         if (!SceneObject.ActiveInHierarchy)
         {
-            Log.Error($"Routine couldn't be started because the object '{Name}' is inactive.");
+            EngineLog.Error($"Routine couldn't be started because the object '{Name}' is inactive.");
             return null;
         }
         return StartRoutine(schedule);

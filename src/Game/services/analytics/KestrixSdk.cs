@@ -4,15 +4,22 @@ using Engine.Logging;
 
 /// <summary>
 /// The desktop's publisher SDK: each call is appended as one JSON line to "analytics.jsonl" in the
-/// data folder. A failed write is warned about once and never reaches the game.
+/// data folder. A runtime with no data folder (tests, tools) keeps the lines in memory only, so
+/// nothing lands in a folder shared with other runs. A failed write is warned about once and never
+/// reaches the game.
 /// </summary>
 public sealed class KestrixSdk : RuntimeSystem
 {
     public const string FileName = "analytics.jsonl";
 
+    private readonly List<string> _inMemory = new();
     private bool _warned;
 
-    public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+    /// <summary>The journal file, or null when the runtime has no data folder.</summary>
+    public string? FilePath => Runtime.DataFolder is { } folder ? Path.Combine(folder, FileName) : null;
+
+    /// <summary>The lines recorded while there is no data folder.</summary>
+    public IReadOnlyList<string> InMemoryLines => _inMemory;
 
     public void MissionStarted(in KestrixMission mission, Dictionary<string, object> data) =>
         Append(Line("mission_started", mission, data));
@@ -103,11 +110,16 @@ public sealed class KestrixSdk : RuntimeSystem
     /// <summary>One line of the journal; the desktop's other stand-in SDKs write through here too.</summary>
     internal void Append(Dictionary<string, object> line)
     {
+        var text = JsonSerializer.Serialize(line);
+        if (FilePath is not { } file)
+        {
+            _inMemory.Add(text);
+            return;
+        }
         try
         {
-            var file = FilePath;
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.AppendAllText(file, JsonSerializer.Serialize(line) + "\n");
+            File.AppendAllText(file, text + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

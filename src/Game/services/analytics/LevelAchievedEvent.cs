@@ -1,4 +1,4 @@
-using Engine.Logging;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames.Analytics;
 
@@ -22,7 +22,7 @@ public static partial class LevelAchievedEvent
         }
         catch (Exception e)
         {
-            Log.Error(e.ToString());
+            EngineLog.Error(e.ToString());
         }
     }
 }

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Engine.Logging;
 using Engine.Routines;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames.Analytics;
 
@@ -37,7 +37,7 @@ public class SocialAnalyticsService : AnalyticsService, LevelAchievedEvent.ILogg
     public void InitCallback()
     {
         if (Sdk.IsInitialized) Sdk.ActivateApp();
-        else Log.Info("Failed to Initialize the Social SDK");
+        else EngineLog.Info("Failed to Initialize the Social SDK");
     }
 
     /// <summary>The SDK covering or uncovering the game: time stands still while it is hidden.</summary>
@@ -55,8 +55,8 @@ public class SocialAnalyticsService : AnalyticsService, LevelAchievedEvent.ILogg
         catch (Exception e)
         {
             // A failed send is reported here; nothing else would ever look at it.
-            Log.Error("Social Log failed: " + key);
-            Log.Exception(e);
+            EngineLog.Error("Social Log failed: " + key);
+            EngineLog.Exception(e);
         }
         yield return Wait.NextFrame;
     }

@@ -1,7 +1,7 @@
 namespace QuorvGames;
 
 /// <summary>A service with no backend on this platform: every lookup answers the default.</summary>
-public class FirebaseRemoteConfig : RemoteConfigServiceMono, IRemoteConfigService
+public class CloudRemoteConfig : RemoteConfigServiceMono, IRemoteConfigService
 {
     public bool developerMode;
 
