@@ -55,7 +55,7 @@ public sealed class FrameRenderer : IDisposable
         if (depth == null) Log.Warning("The depth shaders could not be built: command buffers draw nothing");
         _commandBuffers = new CommandBufferRunner(_meshes, depth);
         _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
-        _ui = new UiPass(sprites, _font);
+        _ui = new UiPass(sprites, _font, _dot);
     }
 
     public bool AudioReady { get; }

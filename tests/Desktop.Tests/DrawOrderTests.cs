@@ -96,6 +96,28 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void Particles_under_a_screen_canvas_draw_in_its_pass_faded_with_it_and_not_in_the_world()
+    {
+        using var host = new HeadlessRuntime();
+        Scene.Camera(new float3(0, 0, -10), quaternion.Identity);
+        var hud = Scene.Canvas("hud", 2);
+        var fading = Scene.Stretch("fading", hud.Transform);
+        fading.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var confetti = RectTransform.Create("confetti", fading.Transform).SceneObject.AddComponent<ParticleSystem>();
+        Scene.Stretch("over", Scene.Canvas("top", 3).Transform);
+        var worldSparks = new SceneObject("sparks").AddComponent<ParticleSystem>();
+        host.Step();
+        confetti.Emit(3);
+        worldSparks.Emit(3);
+
+        var list = Build(host);
+
+        Assert.Equal("sparks", Scene.Names(list.World));
+        Assert.Equal("fading confetti over", Scene.Names(list.Ui));
+        Assert.Equal(0.5f, list.Ui[1].Color.a, 4);
+    }
+
+    [Fact]
     public void A_nested_canvas_that_overrides_sorting_draws_in_its_own_layer()
     {
         using var host = new HeadlessRuntime();

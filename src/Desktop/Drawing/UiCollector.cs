@@ -61,6 +61,7 @@ internal sealed class UiCollector
         if (!obj.ActiveSelf || t.LocalScale.X == 0 || t.LocalScale.Y == 0) return;
         Graphic? graphic = null;
         ScrollRect? scroll = null;
+        ParticleSystem? particles = null;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -77,13 +78,34 @@ internal sealed class UiCollector
                 case ScrollRect { Enabled: true } s:
                     scroll = s;
                     break;
+                case ParticleSystem { Enabled: true, ParticleCount: > 0 } p when !frame.WorldSpace:
+                    particles = p;
+                    break;
             }
         }
         if (alpha <= 0f) return;
         if (graphic != null) Emit(graphic, alpha, ref frame);
+        if (particles != null) EmitParticles(particles, alpha, ref frame);
         var clipped = scroll != null && frame.Clip(scroll.Viewport ?? (RectTransform)t);
         for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), layer, alpha, ref frame);
         if (clipped) frame.List.Add(DrawKind.ClipEnd, scroll!);
+    }
+
+    /// <summary>True when a screen-space canvas holds <paramref name="t"/>: its particles belong to that canvas's pass.</summary>
+    public static bool OnScreenCanvas(Transform t)
+    {
+        Canvas? root = null;
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.SceneObject.GetComponent<Canvas>() is { } c) root = c;
+        return root != null && root.IsScreenSpace;
+    }
+
+    /// <summary>The particles are in screen pixels (y up); the command carries the fade and the picture height to flip them.</summary>
+    private static void EmitParticles(ParticleSystem particles, float alpha, ref UiFrame frame)
+    {
+        ref var c = ref frame.List.Add(DrawKind.Particles, particles);
+        c.Color = Engine.Mathematics.Color.white.WithAlpha(alpha);
+        c.Size = new float2(frame.Width, frame.Height);
     }
 
     private static void Emit(Graphic graphic, float alpha, ref UiFrame frame)

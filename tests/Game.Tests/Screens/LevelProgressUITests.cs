@@ -166,4 +166,20 @@ public sealed class LevelProgressUITests : UiFixture
         Assert.False(confetti.confettiFX.IsPlaying);
         Assert.Single(audio.Played);
     }
+
+    [Fact]
+    public void The_registry_confetti_is_thrown_up_from_the_bottom_in_every_colour()
+    {
+        Game.UI.UiSceneBuilder.Build();
+        var confetti = ConfettiParticleUI.Instance!;
+        var systems = confetti.confettiFX!.SceneObject.GetComponentsInChildren<ParticleSystem>();
+
+        confetti.PlayFX();
+        Headless.Step(3);
+
+        Assert.Equal(4, systems.Length);
+        Assert.All(systems, s => Assert.True(s.ParticleCount > 0));
+        Assert.All(systems, s => Assert.All(s.Particles.ToArray(), p => Assert.True(p.Velocity.Y > 0f, "thrown upward")));
+        Assert.Equal(4, systems.Select(s => s.StartColor).Distinct().Count());
+    }
 }

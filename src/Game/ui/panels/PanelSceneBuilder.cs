@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Events;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
 using QuorvGames;
 
@@ -28,6 +29,50 @@ public static class PanelSceneBuilder
         BuildLosePanel(registry);
         BuildSettingPanel(registry);
         BuildRewardedAdPanel(registry);
+        BuildConfetti(registry);
+    }
+
+    private static readonly Color[] ConfettiColors =
+    [
+        new(1f, 0.82f, 0.25f, 1f), new(1f, 0.42f, 0.62f, 1f), new(0.35f, 0.85f, 1f, 1f), new(0.45f, 0.95f, 0.5f, 1f),
+    ];
+
+    /// <summary>
+    /// Four bursts of coloured confetti thrown up from the bottom of the screen, one colour each, on an
+    /// overlay of their own; speeds and sizes are in screen pixels of the default window.
+    /// </summary>
+    private static ConfettiParticleUI BuildConfetti(Transform registry)
+    {
+        var rect = RectTransform.Create("ConfettiParticleUI", registry);
+        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
+        canvas.SortingOrder = UiSorting.Confetti;
+        ParticleSystem? first = null;
+        RectTransform parent = rect;
+        foreach (var color in ConfettiColors)
+        {
+            var emitter = RectTransform.Create("ConfettiFX", parent);
+            if (first == null)
+            {
+                emitter.AnchorMin = emitter.AnchorMax = new float2(0.5f, 0f);
+                emitter.AnchoredPosition = new float2(0f, -40f);
+                // The cone flies along +z; turned, it throws upward across the screen.
+                emitter.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
+            }
+            var fx = emitter.SceneObject.AddComponent<ParticleSystem>();
+            (fx.PlayOnAwake, fx.Looping, fx.Duration, fx.RateOverTime) = (false, false, 0.2f, 0f);
+            fx.Bursts.Add(new ParticleBurst(0f, 45));
+            (fx.StartLifetime, fx.StartSpeed, fx.StartSize) = (new ParticleRange(1.6f, 2.4f), new ParticleRange(700f, 1250f), new ParticleRange(10f, 20f));
+            (fx.Shape, fx.ShapeRadius, fx.ShapeAngle) = (ParticleShape.Cone, 120f, 38f);
+            fx.GravityModifier = 95f;
+            fx.StartColor = color;
+            fx.EndColorMultiplier = Color.white.WithAlpha(0f);
+            first ??= fx;
+            parent = emitter;
+        }
+        var confetti = rect.SceneObject.AddComponent<ConfettiParticleUI>();
+        confetti.confettiFX = first;
+        return confetti;
     }
 
     /// <summary>The gear at the top right of the in-game panel opens the settings panel.</summary>

@@ -9,6 +9,9 @@ public static class UiSorting
     public const int BoosterBar = 5;
     public const int Tutorial = 8;
     public const int EndPanel = 10;
+
+    /// <summary>The confetti falls over the end panels that celebrate.</summary>
+    public const int Confetti = EndPanel + 1;
     public const int Setting = 20;
     public const int Ad = 30;
     public const int MessageBox = 40;
