@@ -75,5 +75,6 @@ public class SettingPanelFlowTests
         Assert.Equal(shown, counter.counterGroup!.SceneObject.ActiveSelf);
         Assert.Equal(CounterHudBuilder.CounterXPositions[level.currentLevelSO.targetSize.x], counter.counterGroup.AnchoredPosition.X);
         Assert.Equal("ProgressBarNormal", game.Panel<IngamePanel>(IngamePanel.Id).ProgressBarUI!.progressImage!.Sprite!.Name);
+        Assert.Equal("CounterBarNormal", counter.freezeCounterUI!.counterImage!.Sprite!.Name);
     }
 }

@@ -172,6 +172,19 @@ public sealed class LevelDisplayTests : UiFixture
     }
 
     [Fact]
+    public void A_level_ending_while_the_badge_scales_in_still_leaves_it_shrunk()
+    {
+        var (combo, _) = ComboWithSound();
+        combo.ShowCombo(1);
+        Headless.Step(3);
+
+        combo.OnEndLevel(false);
+        StepPast(LevelHudBuilder.BadgeInSeconds + ComboUI.ShrinkSeconds);
+
+        Assert.Equal(0f, combo.comboBox!.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void The_booster_bar_waits_below_the_screen_and_slides_up_when_shown()
     {
         var panel = Build(() => LevelHudBuilder.BoosterPanel(new SceneObject("Level").Transform));

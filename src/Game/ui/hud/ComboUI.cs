@@ -61,6 +61,9 @@ public sealed class ComboUI : Component
     {
         StopRoutine(_comboRoutine);
         _comboRoutine = null;
+        // A badge still scaling in would otherwise finish after the shrink and stay on screen.
+        showAnim?.StopAllRoutines();
+        hideAnim?.StopAllRoutines();
         if (SceneObject.Exists(comboBox)) comboBox!.Transform.TweenScale(0f, ShrinkSeconds);
     }
 }
