@@ -35,8 +35,17 @@ public sealed class CounterController : Component
 
     public RectTransform? animationPivot;
 
+    private Func<float>? _readPivotWidth;
+    private Action<float>? _writePivotWidth;
+
     protected override void Awake()
     {
+        // Made with the level, so the opening allocates nothing while the level plays.
+        _readPivotWidth = () => animationPivot != null ? animationPivot.LocalScale.X : 1f;
+        _writePivotWidth = x =>
+        {
+            if (animationPivot != null) SetScaleX(animationPivot, x);
+        };
         LevelController.OnStartLevel += OnStartLevel;
         BubblesSpawner.OnUpdateBubblesCount += OnUpdateBubblesCount;
         foreach (var arrow in arrows)
@@ -58,11 +67,7 @@ public sealed class CounterController : Component
         foreach (var arrow in displayArrows)
             if (arrow != null) arrow.LocalScale = float3.Zero;
         yield return Wait.ForSeconds(OpeningDelay);
-        if (animationPivot != null)
-        {
-            var pivot = animationPivot;
-            Tween.To(pivot, () => pivot.LocalScale.X, x => SetScaleX(pivot, x), 1f, OpeningStep);
-        }
+        if (animationPivot != null) Tween.To(animationPivot, _readPivotWidth!, _writePivotWidth!, 1f, OpeningStep);
         foreach (var arrow in displayArrows)
         {
             if (arrow != null) arrow.TweenScale(1f, OpeningStep);
