@@ -46,6 +46,7 @@ public sealed class GameHost : IDisposable
             _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
+        _runtime.GetSystem<HapticsPackage>().Rumble = new Haptics.GamepadRumble();
         _stats = new FrameStats(options.Frames);
         _runtime.OpenUrlRequested += UrlOpener.Open;
         // The earliest hooks may open the log file, so the run's first messages come after them.

@@ -3,7 +3,7 @@ namespace Engine.Core;
 /// <summary>Static view of the current runtime's clock, for game code.</summary>
 public static class Time
 {
-    private static TimeState State => Runtime.Current?.Time ?? throw new InvalidOperationException("No runtime is running.");
+    internal static TimeState State => Runtime.Current?.Time ?? throw new InvalidOperationException("No runtime is running.");
 
     /// <summary>Scaled seconds since the runtime started.</summary>
     public static float Now => State.Time;

@@ -28,6 +28,8 @@ public sealed class Canvas : Component
 
     public float2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
+    public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
+
     /// <summary>
     /// 0 matches the reference width, 1 the height; between, the scale is the geometric blend
     /// 2^lerp(log2(w/refW), log2(h/refH), match), so equal relative changes weigh the same.

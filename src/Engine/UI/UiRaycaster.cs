@@ -6,6 +6,7 @@ namespace Engine.UI;
 /// Finds the topmost raycast target under a screen point: layers (root canvases and nested canvases
 /// that override sorting) from the top — overlay over screen-space-camera over world space, then higher sorting order, then
 /// the later enabled — and inside a layer later siblings and children over earlier ones and their parent.
+/// Only layers with an enabled <see cref="GraphicRaycaster"/> take part.
 /// </summary>
 internal sealed class UiRaycaster
 {
@@ -35,12 +36,20 @@ internal sealed class UiRaycaster
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled || !(c.OverrideSorting || c.IsRootCanvas)) continue;
+            if (!c.IsActiveAndEnabled || !(c.OverrideSorting || c.IsRootCanvas) || !HasRaycaster(c)) continue;
             // Insertion keeps the list topmost-first without allocating.
             var at = _layers.Count;
             while (at > 0 && IsAbove(c, _layers[at - 1])) at--;
             _layers.Insert(at, c);
         }
+    }
+
+    private static bool HasRaycaster(Canvas canvas)
+    {
+        var components = canvas.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is GraphicRaycaster { Enabled: true, IsDestroyed: false }) return true;
+        return false;
     }
 
     private static bool IsAbove(Canvas a, Canvas b)

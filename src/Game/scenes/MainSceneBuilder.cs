@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Game.UI;
+using QuorvGames.UI;
 
 namespace Game.Scenes;
 
@@ -17,6 +18,7 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
         SceneObject.Instantiate(ServiceTemplates.Analytics);
         UiSceneBuilder.Build();
+        MessageBoxBuilder.Instantiate();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelList();
         manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)

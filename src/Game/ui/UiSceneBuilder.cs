@@ -35,6 +35,7 @@ public static class UiSceneBuilder
 
     /// <summary>The in-game panel lies under every other screen.</summary>
     public const int IngameOrder = UiSorting.Ingame;
+    private static readonly float2 CoinBarTopLeft = new(28, 89);
 
     private static readonly Prefab Template = new("UIManager", BuildRegistry);
 
@@ -52,6 +53,7 @@ public static class UiSceneBuilder
     {
         var rect = RectTransform.Create(IngamePanel.Id, parent);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = IngameOrder;
@@ -59,6 +61,7 @@ public static class UiSceneBuilder
         var label = BuildLevelLabel(rect);
         BuildProgressBar(rect, label, levelTypes);
         BuildTurnCaption(rect);
+        CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
         var panel = rect.SceneObject.AddComponent<IngamePanel>();
         panel.settingBtn = PanelSceneBuilder.BuildSettingsButton(rect);
         return panel;

@@ -40,6 +40,7 @@ public class CanvasSortingTests
         var nested = holder.SceneObject.AddComponent<Canvas>();
         nested.OverrideSorting = overrideSorting;
         nested.SortingOrder = order;
+        holder.SceneObject.AddComponent<GraphicRaycaster>();
         UiBuild.FullImage("nested", holder);
         UiBuild.FullImage("late", root.Transform);
         h.PointerMove(100, 100);

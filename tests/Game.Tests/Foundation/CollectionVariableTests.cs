@@ -264,9 +264,9 @@ public class CollectionVariableTests
         var table = Resources.Load<CurrencyDictionarySO>(ServiceTemplates.CurrencyDictionaryPath)!;
 
         Assert.IsAssignableFrom<DictionaryVariable<CurrencyType, CurrencySO>>(table);
-        Assert.Equal(1, table.count);
-        Assert.NotNull(table[CurrencyType.Standard]);
-        Assert.Null(table[CurrencyType.Premium]);
+        Assert.Equal(4, table.count);
+        Assert.All(Enum.GetValues<CurrencyType>(), type => Assert.Equal(type, table[type].CurrencyType));
+        Assert.Null(table[(CurrencyType)99]);
         Assert.IsType<SerializedDictionary<CurrencyType, CurrencySO>>(table.initialValue);
     }
 }

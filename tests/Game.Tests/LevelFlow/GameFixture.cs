@@ -14,7 +14,6 @@ internal sealed class GameFixture : IDisposable
         Func<LevelManagerSO>? levels = null)
     {
         Rng.InitState(seed);
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless = new HeadlessRuntime(dataFolder);
         if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
         GameBoot.Start(Headless.Runtime, scene);
@@ -61,7 +60,6 @@ internal sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless.Dispose();
     }
 }

@@ -8,6 +8,25 @@ namespace Game.Tests.LevelFlow;
 public class StartUpTests
 {
     [Fact]
+    public void A_level_template_hands_its_components_to_each_other_before_its_first_frame()
+    {
+        using var headless = new Engine.Testing.HeadlessRuntime();
+        var root = SceneObject.Instantiate(LevelTemplates.For(TestLevels.Make(new[] { "1..." }, null)));
+        var level = root.GetComponent<LevelController>()!;
+
+        Assert.False(level.IsStarted);
+        Assert.Same(root.GetComponentInChildren<global::Board>(), level.Board);
+        Assert.Same(root.GetComponentInChildren<BubblesSpawner>(), level.BubblesSpawner);
+        Assert.Same(root.GetComponentInChildren<DragController>(), level.DragController);
+        Assert.Same(root.GetComponentInChildren<ObstacleSpawner>(), level.ObstacleSpawner);
+        Assert.Same(level.ObstacleBoard, level.Board.ObstacleBoard);
+        Assert.Same(level.BubblesSpawner, level.Board.bubblesSpawner);
+        Assert.Same(level.Board, level.BubblesSpawner.board);
+        Assert.Same(level.ComboUI, level.Board.comboUI);
+        Assert.NotNull(level.ObstacleBoard.ObstacleBreakChecker);
+    }
+
+    [Fact]
     public void The_boot_scene_shows_a_full_bar_loads_the_main_scene_additively_and_hides_when_it_is_active()
     {
         using var game = new GameFixture(scene: GameBoot.BootScene);

@@ -13,7 +13,11 @@ public class ContentVariableTests
         { "Variables/BoosterDoubleDamageStock", "Booster.DoubleDamage.Stock" },
         { "Variables/BoosterRefreshStock", "Booster.Refresh.Stock" },
         { "Variables/CurrencyStandard", "Currency.Standard.Balance" },
+        { "Variables/CurrencyPremium", "Currency.Premium.Balance" },
+        { "Variables/CurrencyMedal", "Currency.Medal.Balance" },
+        { "Variables/CurrencyRVTicket", "Currency.RVTicket.Balance" },
         { "Variables/SoundSwitch", "Settings.Sound" },
+        { "Variables/EffectsSwitch", "Settings.Effects" },
         { "Variables/MusicSwitch", "Settings.Music" },
         { "Variables/HapticsSwitch", "Settings.Haptics" },
     };

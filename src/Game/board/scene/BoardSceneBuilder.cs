@@ -147,6 +147,7 @@ public static class BoardSceneBuilder
         dock._multiColorPrefab = BoardPrefabs.MultiColorShape(piece, boardData);
         dock._spacing = BoardSceneValues.DockSpacing;
         dock.levelSO = level;
+        dock.board = board;
         dock.placedShapesParent = obstacleBoard;
         return dock;
     }

@@ -13,5 +13,8 @@ public static class DemoScenes
         scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
+        scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
+        scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
+        scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
     }
 }

@@ -84,6 +84,8 @@ public static class LevelHudBuilder
     public static BoosterPanel BoosterPanel(Transform level)
     {
         var layer = Layer(level, "BoosterPanel", UiSorting.BoosterBar);
+        // The only layer of the level's display that takes the pointer: its booster buttons.
+        layer.SceneObject.AddComponent<GraphicRaycaster>();
         var group = RectTransform.Create("BoosterGroup", layer);
         group.AnchorMin = group.AnchorMax = new float2(0.5f, 0f);
         group.Pivot = new float2(0.5f, 0f);

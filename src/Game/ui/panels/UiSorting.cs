@@ -14,5 +14,5 @@ public static class UiSorting
     public const int Confetti = EndPanel + 1;
     public const int Setting = 20;
     public const int Ad = 30;
-    public const int MessageBox = 40;
+    public const int MessageBox = 32767;
 }
