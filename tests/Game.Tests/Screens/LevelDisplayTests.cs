@@ -208,19 +208,12 @@ public sealed class LevelDisplayTests : UiFixture
         counter.counterXPositions.Remove(4);
         var before = counter.counterGroup!.AnchoredPosition;
         using var capture = new CaptureSink();
-        try
-        {
-            counter.PlaceFor(4);
 
-            Assert.Equal(before, counter.counterGroup.AnchoredPosition);
-            Assert.Contains(capture.Messages(LogType.Error), m => m.Contains("width 4"));
-            counter.PlaceFor(5);
-            Assert.Equal(new float2(CounterHudBuilder.CounterXPositions[5], before.Y), counter.counterGroup.AnchoredPosition);
-        }
-        finally
-        {
-            // Its level-start handler is class-wide: gone with the counter, it cannot answer a later level.
-            SceneObject.DestroyNow(counter.SceneObject);
-        }
+        counter.PlaceFor(4);
+
+        Assert.Equal(before, counter.counterGroup.AnchoredPosition);
+        Assert.Contains(capture.Messages(LogType.Error), m => m.Contains("width 4"));
+        counter.PlaceFor(5);
+        Assert.Equal(new float2(CounterHudBuilder.CounterXPositions[5], before.Y), counter.counterGroup.AnchoredPosition);
     }
 }
