@@ -62,6 +62,7 @@ internal sealed class UiCollector
         Graphic? graphic = null;
         ScrollRect? scroll = null;
         ParticleSystem? particles = null;
+        var masked = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -81,13 +82,18 @@ internal sealed class UiCollector
                 case ParticleSystem { Enabled: true, ParticleCount: > 0 } p when !frame.WorldSpace:
                     particles = p;
                     break;
+                case RectMask2D { Enabled: true }:
+                    masked = true;
+                    break;
             }
         }
         if (alpha <= 0f) return;
         if (graphic != null) Emit(graphic, alpha, ref frame);
         if (particles != null) EmitParticles(particles, alpha, ref frame);
         var clipped = scroll != null && frame.Clip(scroll.Viewport ?? (RectTransform)t);
+        var maskClipped = masked && t is RectTransform maskRect && frame.Clip(maskRect);
         for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), layer, alpha, ref frame);
+        if (maskClipped) frame.List.Add(DrawKind.ClipEnd, obj.GetComponent<RectMask2D>()!);
         if (clipped) frame.List.Add(DrawKind.ClipEnd, scroll!);
     }
 
