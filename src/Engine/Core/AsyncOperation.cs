@@ -3,6 +3,7 @@ namespace Engine.Core;
 /// <summary>
 /// Work the engine finishes over later frames: progress from 0 to 1, a done flag and a completion event
 /// whose handlers run once, in the order they were added. A handler added once it is done runs at once.
+/// A handler that throws is logged and the handlers after it do not run.
 /// </summary>
 public abstract class AsyncOperation
 {
@@ -31,6 +32,14 @@ public abstract class AsyncOperation
         IsDone = true;
         var handlers = _completed;
         _completed = null;
-        handlers?.Invoke(this);
+        try
+        {
+            handlers?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            // A failing handler ends this completion where it stands; the frame goes on.
+            Logging.Log.Exception(e);
+        }
     }
 }

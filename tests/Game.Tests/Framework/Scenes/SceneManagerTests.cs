@@ -235,4 +235,21 @@ public sealed class SceneManagerTests : IDisposable
         Manager.LoadScene(SceneName.MainScene);
         Assert.Equal("MainScene", Active);
     }
+
+    [Fact]
+    public void A_failing_callback_is_logged_after_the_flag_is_cleared_and_ends_the_completion_there()
+    {
+        using var capture = new CaptureSink();
+        var taskHeard = false;
+        var task = Manager.LoadSceneAsync("Popup", LoadSceneMode.Additive, callback: _ => throw new InvalidOperationException("boom"))!;
+        task.onCompleted += () => taskHeard = true;
+
+        _runtime.StepUntil(() => task.isCompleted);
+        _runtime.Step();
+
+        Assert.False(Manager.IsLoadingScene);
+        Assert.DoesNotContain(_events, e => e.StartsWith("OnLoadSceneCompleted"));
+        Assert.False(taskHeard);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("boom"));
+    }
 }
