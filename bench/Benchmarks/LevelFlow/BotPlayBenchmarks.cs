@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Board;
+using Engine.Audio;
 using Engine.Testing;
 using Game.Scenes;
 using Game.Tests.LevelFlow;
@@ -28,6 +30,8 @@ public class BotPlayBenchmarks
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The test recorder keeps every voice; a device keeps none.
+        _headless.Runtime.GetSystem<AudioWorld>().Backend = new QuietAudioBackend();
         _bot = new PointerBot(_headless, Seed);
         for (var i = 0; i < 3; i++)
         {
