@@ -214,8 +214,10 @@ public sealed class Board : Component, IPieceMover
     {
         var cells = Size.x * Size.y;
         _regions.Reserve(Size, cells / 2);
-        _placement.Reserve(Size);
+        _placement.Reserve(Size, _fillDirections.Length);
+        _regionLs.EnsureCapacity(cells / 2);
         _collision.Reserve(cells);
+        _labels.Reserve(Size);
         _shotPlanner.Reserve(Size);
         var columns = Math.Max(1, (Size.x + ColumnsPerObstacle - 1) / ColumnsPerObstacle);
         // Two regions may match in one turn, each with a volley per obstacle column.

@@ -379,6 +379,7 @@ public sealed class Piece : BaseItem
             outline.Transform.SetParent(_outlineParent, false);
             _outlinePose.ApplyTo(outline.Transform);
         }
+        _isBoosterOutlined = BoosterButton_MultiplyDamage.IS_ACTIVE;
         SetOutlineVisible(_isBoosterOutlined);
         ClearLabel();
     }

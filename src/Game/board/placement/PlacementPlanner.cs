@@ -14,11 +14,12 @@ public sealed class PlacementPlanner
     private BoardCells _cells = null!;
     private IPieceMover _mover = null!;
 
-    /// <summary>Makes the buffers for a board of <paramref name="size"/> before play.</summary>
-    public void Reserve(int2 size)
+    /// <summary>Makes the buffers for a board of <paramref name="size"/> with <paramref name="directions"/> fill directions, before play.</summary>
+    public void Reserve(int2 size, int directions)
     {
         if (_occupied.GetLength(0) != size.x || _occupied.GetLength(1) != size.y) _occupied = new bool[size.x, size.y];
         _frontier.EnsureCapacity(size.x * size.y);
+        if (_sortedDirections.Length != directions) _sortedDirections = new int2[directions];
         _twoColor.Reserve(size.x * size.y);
     }
 

@@ -95,6 +95,8 @@ public class Bubbles : Component
     /// <summary>Called once, right after the shape is made.</summary>
     public virtual void Init()
     {
+        // Made once per object: a reused shape's arrival makes no delegate.
+        _onEntered ??= OnEntered;
         InitPickUpBox();
         _state = State.OnDock;
         _bubblesStateMachine = null;

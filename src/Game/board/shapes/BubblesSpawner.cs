@@ -108,6 +108,8 @@ public sealed class BubblesSpawner : Component
                 if (entry.shapeSO != null) largest = Math.Max(largest, entry.shapeSO.PieceCount);
         shapePool.Pieces.Warm(boardCells + BubblesCount * largest);
         shapePool.Warm(levelSO, BubblesCount);
+        // Placed shapes gather there while their pieces stay on the board: room for a board of one-piece shapes.
+        placedShapesParent?.ReserveChildren(placedShapesParent.ChildCount + boardCells);
     }
 
     private Bubbles? SpawnFromEntry(BubbleData entry)
