@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Game.UI;
+using QuorvGames.UI;
 
 namespace Game.Scenes;
 
@@ -16,7 +17,10 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.HapticManager);
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
         SceneObject.Instantiate(ServiceTemplates.Analytics);
+        var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         UiSceneBuilder.Build();
+        EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
+        MessageBoxBuilder.Instantiate();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelList();
         manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
