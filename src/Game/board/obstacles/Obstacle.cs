@@ -77,6 +77,7 @@ public sealed class Obstacle : BaseItem
 
     protected override void Awake()
     {
+        _onBreakVFXComplete = OnBreakVFXComplete;
         canvasGroup = GetComponentInChildren<CanvasGroup>(includeInactive: true);
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
@@ -297,7 +298,7 @@ public sealed class Obstacle : BaseItem
         if (_breakVFX != null)
         {
             _breakVFX.SceneObject.SetActive(true);
-            _breakVFX.Play(OnBreakVFXComplete);
+            _breakVFX.Play(_onBreakVFXComplete);
         }
         if (ice != null) BreakIce();
         if (customBreakVFX) OnDestroyEvent.Invoke();
@@ -317,6 +318,9 @@ public sealed class Obstacle : BaseItem
             shard.AddExplosionForce(IceExplosionForce, centre, IceExplosionRadius, IceUpwardsModifier, ForceMode.VelocityChange);
         }
     }
+
+    /// <summary>Made once: a pooled obstacle breaks many times, and a method group would make a delegate each time.</summary>
+    private Action? _onBreakVFXComplete;
 
     // The break effect calls back once per fragment, all in the same frame.
     private void OnBreakVFXComplete()
