@@ -49,7 +49,7 @@ public sealed class FrameRenderer : IDisposable
         _shader = JellyShader.Load(Path.Combine(content, "shaders"));
         if (_shader == null) Log.Error($"The jelly shader could not be built from {Path.Combine(content, "shaders")}: meshes are not drawn");
         _dot = SoftDot();
-        var sprites = new SpritePainter(_textures);
+        var sprites = new SpritePainter(_textures, _font);
         _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
         if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
         var depth = DepthPrograms.Load(Path.Combine(content, "shaders"));
@@ -58,7 +58,7 @@ public sealed class FrameRenderer : IDisposable
         _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
         _grayscale = UiGrayscale.Load(Path.Combine(content, "shaders"));
         if (!_grayscale.HasShader) Log.Warning("The grayscale interface shader could not be built: grey graphics are drawn in grey colours only");
-        _ui = new UiPass(sprites, _font, _grayscale);
+        _ui = new UiPass(sprites, _font, _dot, _grayscale);
     }
 
     public bool AudioReady { get; }
