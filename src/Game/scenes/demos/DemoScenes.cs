@@ -17,6 +17,7 @@ public static class DemoScenes
         scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
         scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
+        scenes.Register(WidgetsDemo.Name, _ => WidgetsDemo.Build());
         scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
     }
 }
