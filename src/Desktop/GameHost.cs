@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
+    private bool _levelStarted;
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
@@ -44,12 +45,15 @@ public sealed class GameHost : IDisposable
         _stats = new FrameStats(options.Frames);
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
+        LevelController.OnStartLevel += OnLevelStarted;
         GameBoot.Start(_runtime, options.Scene);
     }
 
+    private void OnLevelStarted() => _levelStarted = true;
+
     public FrameStats Stats => _stats;
 
-    public void Run(Stopwatch sinceStart)
+    public void Run(ProcessClock sinceStart)
     {
         var frame = 0;
         var clock = Stopwatch.StartNew();
@@ -70,9 +74,11 @@ public sealed class GameHost : IDisposable
             _audio?.Update();
             _renderer.Draw(box);
             frame++;
-            if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
             var final = _options.Frames > 0 && frame >= _options.Frames;
             _renderer.Present(capture: final && _options.Screenshot != null);
+            // Both marks are taken once the frame is presented, as a bare window's first frame is.
+            if (frame == 1) _stats.FirstFrameMs = sinceStart.ElapsedMs;
+            if (_levelStarted && _stats.LevelFrameMs < 0) _stats.LevelFrameMs = sinceStart.ElapsedMs;
             _stats.EndFrame();
             if (final)
             {
@@ -109,6 +115,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        LevelController.OnStartLevel -= OnLevelStarted;
         _renderer.Dispose();
         _runtime.Dispose();
         _audio?.Dispose();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Core;
 using Engine.Logging;
 using Raylib_cs;
@@ -9,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var sinceStart = Stopwatch.StartNew();
+        var sinceStart = new ProcessClock();
         HostOptions options;
         try
         {
