@@ -5,7 +5,7 @@ using Zentrel.Events;
 public class CurrencySO : PPrefFloatVariable
 {
     [JsonInclude]
-    protected CurrencyType currencyType;
+    protected internal CurrencyType currencyType;
 
     [JsonIgnore]
     public CurrencyType CurrencyType => currencyType;
