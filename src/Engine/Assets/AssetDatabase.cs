@@ -200,6 +200,19 @@ public sealed class AssetDatabase
 
     private string FileFor(string path) => Path.Combine(ContentRoot, path + ".json");
 
+    /// <summary>The file a content path names.</summary>
+    internal string FileOf(string path) => FileFor(Normalize(path));
+
+    /// <summary>True when an asset is cached or a file is there, without reading it.</summary>
+    internal bool Exists(string path)
+    {
+        path = Normalize(path);
+        return _cache.ContainsKey(path) || File.Exists(FileFor(path));
+    }
+
+    /// <summary>The database reading content on this thread right now, if any.</summary>
+    internal static AssetDatabase? Loading => _loading;
+
     private static string Normalize(string path)
     {
         path = path.Replace('\\', '/').Trim('/');

@@ -18,7 +18,7 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.Analytics);
         UiSceneBuilder.Build();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
-        manager.levelManagerSO = LevelContent.LoadLevelList();
+        manager.levelManagerSO = LevelContent.LoadLevelReferences();
         manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
             ?? throw new InvalidOperationException($"No level-reached variable at '{LevelReachedPath}'.");
         return manager;

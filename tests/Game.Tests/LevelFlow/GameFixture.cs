@@ -11,11 +11,11 @@ internal sealed class GameFixture : IDisposable
     public readonly HeadlessRuntime Headless;
 
     public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int reached = -1,
-        Func<LevelManagerSO>? levels = null)
+        Func<LevelManagerSO>? levels = null, string? contentRoot = null)
     {
         Rng.InitState(seed);
         ObstacleSpawner.stopPushingFTUE = false;
-        Headless = new HeadlessRuntime(dataFolder);
+        Headless = new HeadlessRuntime(dataFolder, contentRoot);
         if (reached >= 0) Engine.Settings.Prefs.SetInt(LevelReachedKey, reached);
         GameBoot.Start(Headless.Runtime, scene);
         // The main scene is built, the level manager has not had its first frame yet.

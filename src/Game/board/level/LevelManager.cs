@@ -56,7 +56,10 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         var levels = levelManagerSO.LevelSOLs;
         var index = ChooseLevelIndex(_playerAchievedLevelIndex.value, levels.Count, loopAtLevelIndex);
-        _currentLevelSO = levels[index];
+        // Only the level played is read, so it is checked here, before anything is torn down for it.
+        var level = levels[index];
+        LevelContent.EnsureValid(level);
+        _currentLevelSO = level;
         var previous = _currLevelController;
         // Kept until the new one is stored, so a restarted load still waits for this one to go.
         if (SceneObject.Exists(previous)) SceneObject.Destroy(previous!.SceneObject);
