@@ -460,13 +460,18 @@ public sealed class Runtime : IDisposable
     {
         obj.IsDestroyed = true;
         obj.Epoch++;
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components, out var count);
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
             if (c.Awoken && c is not Transform) Invoke(c, static x => x.InvokeOnDestroy());
         }
-        foreach (var child in obj.Transform.Children.ToArray()) NotifyDestroyed(child.SceneObject);
+        Release(components, count);
+        var children = Snapshot(obj.Transform.Children, out count);
+        for (var i = 0; i < count; i++) NotifyDestroyed(children[i].SceneObject);
+        Release(children, count);
     }
 
     internal void DestroyComponentNow(Component c)
