@@ -8,7 +8,18 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.white;
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
 
@@ -18,4 +29,8 @@ public abstract class Graphic : Component
     public Color EffectiveColor => Color.WithAlpha(Color.a * CanvasGroup.AlphaInHierarchy(Transform));
 
     protected override void Awake() => _ = RectTransform;
+
+    protected override void OnEnable() => UiSystem.TreeChanged();
+
+    protected override void OnDisable() => UiSystem.TreeChanged();
 }

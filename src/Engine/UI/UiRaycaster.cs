@@ -72,6 +72,8 @@ internal sealed class UiRaycaster
                     break;
             }
         }
+        // Nothing under a group that does not block can be hit, unless a group below starts afresh.
+        if (!blocks && !CanvasGroup.s_everIgnoredParents) return null;
         var world = t.LocalMatrix * parentWorld;
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {

@@ -25,9 +25,36 @@ public sealed class UiSystem : RuntimeSystem
     private SceneObject? _clickTarget;
     private bool _pressing;
     private long _stamp;
+    private IWorldProjector? _worldProjector;
+
+    // What the last hover raycast saw; a frame where none of it changed keeps its result.
+    private bool _hoverValid;
+    private float2 _hoverPosition;
+    private int _hoverTreeVersion;
+    private long _hoverViewSignature;
+
+    /// <summary>
+    /// Bumped by anything that can change what lies under a still pointer: a UI rectangle moving or
+    /// resizing, a UI component switching on or off, a raycast or sorting setting. Shared by all
+    /// runtimes: another runtime's change only costs this one an extra raycast.
+    /// </summary>
+    private static int s_treeVersion;
+
+    internal static void TreeChanged() => s_treeVersion++;
+
+    /// <summary>Hover raycasts run so far; still frames add none.</summary>
+    internal long HoverRaycasts { get; private set; }
 
     /// <summary>Camera for world-space canvases that have none of their own.</summary>
-    public IWorldProjector? WorldProjector { get; set; }
+    public IWorldProjector? WorldProjector
+    {
+        get => _worldProjector;
+        set
+        {
+            _worldProjector = value;
+            TreeChanged();
+        }
+    }
 
     public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
 
@@ -50,7 +77,7 @@ public sealed class UiSystem : RuntimeSystem
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
         var input = Runtime.Input;
-        Hovered = Raycast(input.PointerPosition);
+        UpdateHover(input);
         _event.Position = input.PointerPosition;
         _event.Delta = input.PointerDelta;
         _event.Hovered = Hovered;
@@ -63,14 +90,46 @@ public sealed class UiSystem : RuntimeSystem
         if (_pressing && input.PointerUp) Release();
     }
 
+    /// <summary>The hover raycast, skipped while the pointer, its button, the UI and the view all stand still.</summary>
+    private void UpdateHover(Input.InputState input)
+    {
+        var view = ViewSignature();
+        if (_hoverValid && !input.PointerDown && !input.PointerUp && input.PointerPosition == _hoverPosition
+            && _hoverTreeVersion == s_treeVersion && _hoverViewSignature == view && (Hovered == null || SceneObject.Exists(Hovered)))
+            return;
+        Hovered = Raycast(input.PointerPosition);
+        HoverRaycasts++;
+        // Taken after the raycast: reading a rectangle can lay it out for the first time.
+        _hoverValid = true;
+        _hoverPosition = input.PointerPosition;
+        _hoverTreeVersion = s_treeVersion;
+        _hoverViewSignature = view;
+    }
+
+    /// <summary>The screen size and the pose of the cameras that world-space canvases are reached through.</summary>
+    private long ViewSignature()
+    {
+        var screen = Runtime.Screen;
+        long signature = ((long)screen.Width << 32) ^ screen.Height;
+        if (_worldProjector is Component camera) signature = signature * 31 + camera.Transform.Version;
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].WorldProjector is Component own) signature = signature * 31 + own.Transform.Version;
+        return signature;
+    }
+
     internal long NextStamp() => ++_stamp;
 
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        TreeChanged();
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        TreeChanged();
+    }
 
     private void Press()
     {
