@@ -21,7 +21,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
-    private readonly List<Component> _deferred = new();
+    private List<Component> _deferred = new();
     private readonly List<RuntimeSystem> _systems = new();
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
     private int _buildDepth;
@@ -249,6 +249,39 @@ public sealed class Runtime : IDisposable
         {
             EndBuild();
         }
+    }
+
+    /// <summary>
+    /// Runs one stage of a scene built over several frames: objects it makes go into the scene, and
+    /// their callbacks wait in <paramref name="held"/> until <see cref="FinishStagedBuild"/>. Other
+    /// code running between stages builds as usual. False once the stages are used up.
+    /// </summary>
+    internal bool RunBuildStage(Scene scene, IEnumerator<string> stages, List<Component> held)
+    {
+        var outerDeferred = _deferred;
+        var outerScene = _buildingScene;
+        _deferred = held;
+        _buildingScene = scene;
+        _buildDepth++;
+        try
+        {
+            return stages.MoveNext();
+        }
+        finally
+        {
+            _buildDepth--;
+            _buildingScene = outerScene;
+            _deferred = outerDeferred;
+        }
+    }
+
+    /// <summary>Runs the held callbacks of a staged build, in the order they were held, as one build's end.</summary>
+    internal void FinishStagedBuild(Scene scene, List<Component> held)
+    {
+        BeginBuild(scene);
+        _deferred.AddRange(held);
+        held.Clear();
+        EndBuild();
     }
 
     /// <summary>Holds creation and enable callbacks until the outermost build ends.</summary>

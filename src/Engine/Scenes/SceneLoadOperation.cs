@@ -38,4 +38,10 @@ public sealed class SceneLoadOperation
     private Action<SceneLoadOperation>? _completed;
 
     internal void RaiseCompleted() => _completed?.Invoke(this);
+
+    // A staged build under way: the scene being filled, its stages, and the callbacks held for activation.
+    internal Scene? Building;
+    internal IEnumerator<string>? Stages;
+    internal bool StagesDone;
+    internal readonly List<Core.Component> Held = new();
 }

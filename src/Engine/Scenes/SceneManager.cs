@@ -11,6 +11,7 @@ public sealed class SceneManager
 
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Scene, IEnumerable<string>>> _staged = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
     private readonly Queue<SceneLoadOperation> _pending = new();
 
@@ -40,7 +41,26 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
+    public void Register(string name, Action<Scene> builder)
+    {
+        _builders[name] = builder;
+        _staged.Remove(name);
+    }
+
+    /// <summary>
+    /// A scene built in stages (each yield ends one, naming it). Loaded now, all stages run at once;
+    /// loaded asynchronously, one stage runs per frame while the load progresses, so a long build
+    /// never freezes a frame. Objects of a stage stay inert and out of searches until activation,
+    /// when their creation and enable callbacks run together, in creation order.
+    /// </summary>
+    public void Register(string name, Func<Scene, IEnumerable<string>> stages)
+    {
+        _staged[name] = stages;
+        _builders[name] = scene =>
+        {
+            foreach (var _ in stages(scene)) { }
+        };
+    }
 
     public Scene? GetSceneByName(string name) => _loaded.FirstOrDefault(s => s.Name == name);
 
@@ -101,14 +121,17 @@ public sealed class SceneManager
         var op = _pending.Peek();
         if (op.Progress < 0.9f)
         {
-            op.Progress = MathF.Min(0.9f, op.Progress + 0.9f / LoadFrames);
+            var staging = _staged.ContainsKey(op.SceneName) && !op.StagesDone;
+            if (staging) RunStage(op);
+            // At least LoadFrames frames, and never 0.9 while a stage is left.
+            op.Progress = MathF.Min(op.StagesDone || !staging ? 0.9f : 0.85f, op.Progress + 0.9f / LoadFrames);
             return;
         }
         if (!op.AllowSceneActivation) return;
         _pending.Dequeue();
         try
         {
-            op.Scene = LoadNow(op.SceneName, op.Mode);
+            op.Scene = op.Building != null ? Activate(op) : LoadNow(op.SceneName, op.Mode);
         }
         catch (Exception e)
         {
@@ -117,6 +140,40 @@ public sealed class SceneManager
         op.Progress = 1f;
         op.IsDone = true;
         op.RaiseCompleted();
+    }
+
+    private void RunStage(SceneLoadOperation op)
+    {
+        try
+        {
+            if (op.Building == null)
+            {
+                op.Building = new Scene(op.SceneName) { IsLoaded = false };
+                op.Stages = _staged[op.SceneName](op.Building).GetEnumerator();
+            }
+            op.StagesDone = !_runtime.RunBuildStage(op.Building, op.Stages!, op.Held);
+        }
+        catch (Exception e)
+        {
+            // As with a build that throws at once: what was made is still activated.
+            Log.Exception(e);
+            op.StagesDone = true;
+        }
+        if (op.StagesDone) op.Stages?.Dispose();
+    }
+
+    private Scene Activate(SceneLoadOperation op)
+    {
+        var scene = op.Building!;
+        if (op.Mode == LoadSceneMode.Single)
+        {
+            foreach (var s in _loaded.ToArray()) UnloadNow(s);
+        }
+        scene.IsLoaded = true;
+        _loaded.Add(scene);
+        if (op.Mode == LoadSceneMode.Single || _loaded.Count == 1) ActiveScene = scene;
+        _runtime.FinishStagedBuild(scene, op.Held);
+        return scene;
     }
 
     private Action<Scene> BuilderFor(string name) =>

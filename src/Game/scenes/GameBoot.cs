@@ -13,7 +13,7 @@ public static class GameBoot
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
-        runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
+        runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.BuildInStages());
     }
 
     /// <summary>Registers the scenes and loads <paramref name="sceneName"/> (the boot scene by default).</summary>

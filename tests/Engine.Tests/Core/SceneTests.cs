@@ -42,4 +42,69 @@ public class SceneTests
         Assert.Equal("B", h.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(SceneObject.Find("keeper"));
     }
+
+    private sealed class Noted : Component
+    {
+        public static readonly List<string> Calls = new();
+
+        protected override void Awake() => Calls.Add("awake " + Name);
+
+        protected override void OnEnable() => Calls.Add("enable " + Name);
+    }
+
+    private static IEnumerable<string> ThreeStages(List<int> frames, Runtime runtime)
+    {
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("first").AddComponent<Noted>();
+        yield return "first";
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("second").AddComponent<Noted>();
+        yield return "second";
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("third").AddComponent<Noted>();
+    }
+
+    [Fact]
+    public void A_staged_async_load_builds_one_stage_a_frame_and_wakes_everything_at_activation()
+    {
+        using var h = new HeadlessRuntime();
+        Noted.Calls.Clear();
+        var frames = new List<int>();
+        h.Runtime.Scenes.Register("Staged", _ => ThreeStages(frames, h.Runtime));
+        var op = h.Runtime.Scenes.LoadAsync("Staged", LoadSceneMode.Additive);
+        op.AllowSceneActivation = false;
+
+        h.Step(2);
+        Assert.True(op.Progress < 0.9f);
+        h.Step();
+        Assert.Equal(0.9f, op.Progress, 3);
+        h.Step(5);
+        Assert.Equal(3, frames.Distinct().Count());
+        Assert.Equal(frames[0] + 2, frames[2]);
+        Assert.Empty(Noted.Calls);
+        Assert.Null(SceneObject.Find("first"));
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Staged"));
+
+        op.AllowSceneActivation = true;
+        h.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(new[] { "awake first", "enable first", "awake second", "enable second", "awake third", "enable third" }, Noted.Calls);
+        Assert.Same(op.Scene, SceneObject.Find("third")!.Scene);
+        Assert.True(op.Scene!.IsLoaded);
+    }
+
+    [Fact]
+    public void A_staged_scene_loaded_now_runs_every_stage_at_once()
+    {
+        using var h = new HeadlessRuntime();
+        Noted.Calls.Clear();
+        var frames = new List<int>();
+        h.Runtime.Scenes.Register("Staged", _ => ThreeStages(frames, h.Runtime));
+
+        h.Runtime.Scenes.LoadNow("Staged");
+
+        Assert.Equal(3, frames.Count);
+        Assert.Equal(6, Noted.Calls.Count);
+        Assert.NotNull(SceneObject.Find("second"));
+    }
 }
