@@ -73,6 +73,7 @@ public sealed class GameHost : IDisposable
             _runtime.Step(_options.Frames > 0 ? Math.Max(dt, 1e-4f) : dt);
             _audio?.Update();
             _renderer.Draw(box);
+            _stats.MeshDrawCalls = _renderer.MeshDrawCalls;
             frame++;
             var final = _options.Frames > 0 && frame >= _options.Frames;
             _renderer.Present(capture: final && _options.Screenshot != null);
