@@ -27,8 +27,9 @@ public static class Program
             return 2;
         }
 
-        // Glyphs are rasterised while the window and the audio device open.
+        // Glyphs are rasterised, and the content reader warmed, while the window and the audio device open.
         var contentRoot = Engine.Assets.AssetDatabase.DefaultContentRoot;
+        ContentWarmup.Start(contentRoot);
         var font = Rendering.FontFile.Prepare(Path.Combine(contentRoot, FrameRenderer.FontPath), contentRoot);
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Log.AddSink(new ConsoleSink());
