@@ -31,19 +31,13 @@ public sealed class CanvasGroup : Component
         {
             if (_ignoreParentGroups == value) return;
             _ignoreParentGroups = value;
-            if (value) s_everIgnoredParents = true;
+            if (value && SceneObject.Runtime.TryGetSystem<UiSystem>(out var ui)) ui.SomeGroupIgnoresParents = true;
             UiSystem.TreeChanged();
         }
     }
 
     private bool _blocksRaycasts = true;
     private bool _ignoreParentGroups;
-
-    /// <summary>
-    /// False until some group ignores its parents: until then a subtree under a group that does not
-    /// block raycasts holds nothing a raycast can hit, and the raycaster skips it whole.
-    /// </summary>
-    internal static bool s_everIgnoredParents;
 
     protected override void OnEnable() => UiSystem.TreeChanged();
 

@@ -42,6 +42,12 @@ public sealed class UiSystem : RuntimeSystem
 
     internal static void TreeChanged() => s_treeVersion++;
 
+    /// <summary>
+    /// False until a group of this runtime ignores its parents: until then a subtree under a group
+    /// that does not block raycasts holds nothing a raycast can hit, and the raycaster skips it whole.
+    /// </summary>
+    internal bool SomeGroupIgnoresParents { get; set; }
+
     /// <summary>Hover raycasts run so far; still frames add none.</summary>
     internal long HoverRaycasts { get; private set; }
 
@@ -71,7 +77,7 @@ public sealed class UiSystem : RuntimeSystem
     public bool IsPointerOverUI() => Hovered != null;
 
     /// <summary>Topmost raycast target at a screen point, with the canvases as they are now.</summary>
-    public Graphic? Raycast(float2 screen) => _raycaster.Raycast(_canvases, screen);
+    public Graphic? Raycast(float2 screen) => _raycaster.Raycast(_canvases, screen, SomeGroupIgnoresParents);
 
     public override void AfterInput()
     {
