@@ -31,9 +31,10 @@ public sealed class FrameRenderer : IDisposable
     private readonly Texture2D _dot;
     private readonly WorldPass _world;
     private readonly UiPass _ui;
+    private readonly CommandBufferRunner _commandBuffers;
     private PictureViewport _viewport;
     private RImage? _shot;
-    private int _fps = -1;
+    private bool _vSync;
 
     public FrameRenderer(Runtime runtime, bool audioReady, Task<FontFile?> font)
     {
@@ -50,7 +51,10 @@ public sealed class FrameRenderer : IDisposable
         var sprites = new SpritePainter(_textures);
         _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
         if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
-        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded));
+        var depth = DepthPrograms.Load(Path.Combine(content, "shaders"));
+        if (depth == null) Log.Warning("The depth shaders could not be built: command buffers draw nothing");
+        _commandBuffers = new CommandBufferRunner(_meshes, depth);
+        _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
         _ui = new UiPass(sprites, _font);
     }
 
@@ -64,10 +68,13 @@ public sealed class FrameRenderer : IDisposable
         var list = _builder.Build(_runtime, box.Width, box.Height);
         var camera = _builder.Camera;
         Raylib.BeginDrawing();
+        var world = camera != null && _runtime.TryGetSystem<RenderWorld>(out var w) ? w : null;
+        // Off-screen targets set their own viewport, so the camera's buffers run before the picture's.
+        if (world != null) _commandBuffers.Run(camera!, world);
         // Straight into the window's back buffer: a picture texture would cost a full-screen blit per frame.
         _viewport = BeginPicture(box);
         Clear(camera is { ClearColor: true } ? RaylibColors.From(camera.BackgroundColor.WithAlpha(1f)) : Backdrop);
-        if (camera != null && _runtime.TryGetSystem<RenderWorld>(out var world)) _world.Draw(list, camera, world, box.Width, box.Height);
+        if (world != null) _world.Draw(list, camera!, world, box.Width, box.Height);
         _ui.Draw(list, _viewport);
         Rlgl.DrawRenderBatchActive();
     }
@@ -79,19 +86,29 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndDrawing();
     }
 
-    public void SaveScreenshot(string path)
+    /// <summary>Writes the captured frame as PNG; false when there is none or it could not be written.</summary>
+    public bool SaveScreenshot(string path)
     {
-        if (_shot is not { } image) return;
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        Raylib.ExportImage(image, path);
+        if (_shot is not { } image) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        return Raylib.ExportImage(image, path) && File.Exists(path);
     }
 
-    public void SetTargetFps(int fps)
+    /// <summary>Vertical sync on or off, as the game asks; changed only on a change.</summary>
+    public void SetVSync(bool on)
     {
-        if (fps == _fps) return;
-        _fps = fps;
-        Raylib.SetTargetFPS(fps);
+        if (on == _vSync) return;
+        _vSync = on;
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     private static PictureViewport BeginPicture(Letterbox box)
@@ -160,6 +177,7 @@ public sealed class FrameRenderer : IDisposable
     {
         ForgetShot();
         _world.Dispose();
+        _commandBuffers.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _font?.Dispose();

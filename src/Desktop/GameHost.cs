@@ -24,6 +24,11 @@ public sealed class GameHost : IDisposable
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
     private bool _levelStarted;
+    private bool _paused;
+    private volatile bool _stopRequested;
+    private readonly PointerLatch _pointer = new();
+    private readonly Input.X11RawButtons? _rawButtons = Input.X11RawButtons.TryStart();
+    private readonly Stopwatch _clock = new();
 
     public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
     {
@@ -43,6 +48,11 @@ public sealed class GameHost : IDisposable
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
         _stats = new FrameStats(options.Frames);
+        _runtime.OpenUrlRequested += UrlOpener.Open;
+        // The earliest hooks may open the log file, so the run's first messages come after them.
+        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        if (!audioReady) Log.Warning("No audio device: running silent.");
         // The host's own look-at scene is known only here, never to the game.
         if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         LevelController.OnStartLevel += OnLevelStarted;
@@ -53,15 +63,24 @@ public sealed class GameHost : IDisposable
 
     public FrameStats Stats => _stats;
 
-    public void Run(ProcessClock sinceStart)
+    /// <summary>The sound device stopped working during the run.</summary>
+    public bool AudioLost => _audio?.DeviceLost ?? false;
+
+    /// <summary>Ends the run after the current frame, as closing the window does; safe from any thread.</summary>
+    public void RequestStop() => _stopRequested = true;
+
+    /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    public int Run(ProcessClock sinceStart)
     {
+        var code = ExitCodes.Ok;
         var frame = 0;
-        var clock = Stopwatch.StartNew();
+        var clock = _clock;
+        clock.Restart();
         var last = clock.Elapsed.TotalSeconds;
         _stats.Restart();
         while (!_runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (_stopRequested || Raylib.WindowShouldClose()) break;
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, 0.25);
             last = now;
@@ -84,39 +103,95 @@ public sealed class GameHost : IDisposable
             if (final)
             {
                 // After the last frame is counted: encoding the captured picture is not frame work.
-                if (_options.Screenshot != null) _renderer.SaveScreenshot(_options.Screenshot);
+                if (_options.Screenshot != null && !_renderer.SaveScreenshot(_options.Screenshot))
+                {
+                    Console.Error.WriteLine($"JellyVolley: the screenshot could not be written to {_options.Screenshot}");
+                    code = ExitCodes.ScreenshotFailed;
+                }
                 break;
             }
-            ApplyFrameRate();
+            WaitForNextFrame(now);
         }
         _runtime.Quit();
+        if (_runtime.Scenes.LoadError is { } fault)
+        {
+            Console.Error.WriteLine($"JellyVolley could not load its content: {fault.Message}");
+            return ExitCodes.ContentError;
+        }
+        return code;
     }
 
+    /// <summary>
+    /// Focus edges raise the focus moment; losing focus or minimising is the pause moment. Going away,
+    /// focus is lost before the pause; coming back, the pause ends before focus returns.
+    /// </summary>
     private void TrackFocus()
     {
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _focused) return;
-        _focused = focused;
-        _runtime.SetApplicationPaused(!focused);
+        var focused = Raylib.IsWindowFocused();
+        var paused = !focused || Raylib.IsWindowMinimized();
+        if (!focused && _focused) { _focused = false; _runtime.SetApplicationFocused(false); }
+        if (paused != _paused) { _paused = paused; _runtime.SetApplicationPaused(paused); }
+        if (focused && !_focused) { _focused = true; _runtime.SetApplicationFocused(true); }
     }
 
     private void FeedInput(Letterbox box)
     {
         var mouse = Raylib.GetMousePosition();
-        _runtime.Input.SetPointer(box.ToPicture(new float2(mouse.X, mouse.Y)), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var (down, position) = _pointer.NextFrame(Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
+        _runtime.Input.SetPointer(box.ToPicture(position), down);
         KeyMap.Feed(_runtime.Input);
     }
 
-    private void ApplyFrameRate()
+    /// <summary>Edges of the window's last poll; the next poll forgets them, so each poll is looked at once.</summary>
+    private void ObservePointer()
     {
-        // The game asks for a rate; a --frames run goes as fast as it can so timings are honest.
-        var wanted = _options.Frames > 0 ? 0 : Math.Max(0, _runtime.Time.TargetFrameRate);
-        _renderer.SetTargetFps(wanted);
+        var mouse = Raylib.GetMousePosition();
+        if (_rawButtons != null)
+        {
+            ObserveRawButtons(new float2(mouse.X, mouse.Y));
+            return;
+        }
+        _pointer.Observe(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
+    }
+
+    /// <summary>
+    /// Every press and release the X server saw. A press counts only inside the focused window (a
+    /// click elsewhere is not ours); a release always does, so the button is never left held.
+    /// </summary>
+    private void ObserveRawButtons(float2 position)
+    {
+        while (_rawButtons!.TryTake(out var pressed))
+        {
+            if (pressed && !(Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())) continue;
+            _pointer.Observe(pressed, !pressed, pressed, position);
+        }
+    }
+
+    /// <summary>
+    /// Waits out the frame rate the game asks for while polling the window about every millisecond,
+    /// so a press and release between two frames land in different polls and both are kept. A
+    /// --frames run goes as fast as it can so timings are honest.
+    /// </summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        ObservePointer(); // presenting the frame polled the window once
+        _renderer.SetVSync(_options.Frames < 1 && _runtime.Time.VSyncCount > 0);
+        var rate = _options.Frames > 0 ? 0 : _runtime.Time.TargetFrameRate;
+        if (rate <= 0) return;
+        var end = frameStart + 1.0 / rate;
+        while (_clock.Elapsed.TotalSeconds < end - 0.0005)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+            ObservePointer();
+        }
     }
 
     public void Dispose()
     {
         LevelController.OnStartLevel -= OnLevelStarted;
+        _rawButtons?.Dispose();
         _renderer.Dispose();
         _runtime.Dispose();
         _audio?.Dispose();

@@ -25,6 +25,7 @@ public static class KeyMap
             (Key.Tab, RKey.Tab), (Key.LeftShift, RKey.LeftShift), (Key.RightShift, RKey.RightShift),
             (Key.LeftControl, RKey.LeftControl), (Key.RightControl, RKey.RightControl),
             (Key.Up, RKey.Up), (Key.Down, RKey.Down), (Key.Left, RKey.Left), (Key.Right, RKey.Right),
+            (Key.Backslash, RKey.Backslash),
         });
         return list.ToArray();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Logging;
 using Raylib_cs;
@@ -9,29 +10,13 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceStart = new ProcessClock();
-        HostOptions options;
-        try
-        {
-            options = HostOptions.Parse(args);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine($"JellyVolley: {e.Message}");
-            Console.Error.WriteLine("usage: JellyVolley [--data-dir DIR] [--frames N] [--screenshot FILE] [--seed N] [--scene NAME]");
-            return 64;
-        }
-
-        if (NoDisplay(out var why))
-        {
-            Console.Error.WriteLine($"JellyVolley needs a display: {why}");
-            return 2;
-        }
+        if (Check(args, Environment.GetEnvironmentVariable, Console.Error, out var options, out var dataFolder) is { } refused)
+            return refused;
 
         // Glyphs are rasterised, and the content reader warmed, while the window and the audio device open.
         var contentRoot = Engine.Assets.AssetDatabase.DefaultContentRoot;
         ContentWarmup.Start(contentRoot);
         var font = Rendering.FontFile.Prepare(Path.Combine(contentRoot, FrameRenderer.FontPath), contentRoot);
-        var dataFolder = DataFolder.Resolve(options.DataDir);
         Log.AddSink(new ConsoleSink());
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -40,40 +25,90 @@ public static class Program
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("JellyVolley needs a display: the window could not be opened.");
-            return 2;
+            return ExitCodes.Environment;
         }
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         Raylib.InitAudioDevice();
         var audioReady = Raylib.IsAudioDeviceReady();
-        if (!audioReady) Log.Warning("No audio device: running silent.");
 
         int code;
+        var audioLost = false;
         try
         {
             using var host = new GameHost(options, dataFolder, audioReady, font);
-            host.Run(sinceStart);
+            // A termination request ends the run the way closing the window does: settings are flushed.
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop(host));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop(host));
+            code = host.Run(sinceStart);
+            audioLost = host.AudioLost;
             if (options.Frames > 0) Console.WriteLine(host.Stats.Summary());
-            code = 0;
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"JellyVolley stopped: {e}");
-            code = 1;
+            code = ExitCodes.Failed;
         }
-        if (audioReady) Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
+        // Settings were flushed when the host quit; only the native devices are left.
+        QuitSequence.Run(audioReady, audioLost, Raylib.CloseAudioDevice, Raylib.CloseWindow, QuitSequence.AudioCloseLimit);
         return code;
     }
 
-    private static bool NoDisplay(out string why)
+    /// <summary>
+    /// Everything checked before the native window opens: the options, the screenshot target, the
+    /// data folder and the display. An exit code with its message on <paramref name="error"/>, or null to go on.
+    /// </summary>
+    public static int? Check(IReadOnlyList<string> args, Func<string, string?> environment, TextWriter error,
+        out HostOptions options, out string dataFolder)
     {
-        why = "";
-        if (!OperatingSystem.IsLinux()) return false;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return false;
-        why = "neither DISPLAY nor WAYLAND_DISPLAY is set (run it on a desktop, or under xvfb-run).";
-        return true;
+        dataFolder = "";
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            options = new HostOptions();
+            return Usage(error, e.Message);
+        }
+        if (options.Screenshot != null && StartupChecks.ScreenshotProblem(options.Screenshot) is { } shotProblem)
+            return Usage(error, shotProblem);
+
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"JellyVolley cannot use its data folder: {e.Message}");
+            return ExitCodes.Environment;
+        }
+        if (StartupChecks.WritableFolderProblem(dataFolder) is { } dataProblem)
+        {
+            error.WriteLine($"JellyVolley cannot write to its data folder {dataFolder}: {dataProblem}");
+            return ExitCodes.Environment;
+        }
+
+        if (StartupChecks.DisplayProblem(environment("DISPLAY"), environment("WAYLAND_DISPLAY"), environment("XDG_RUNTIME_DIR")) is { } why)
+        {
+            error.WriteLine($"JellyVolley needs a display: {why}");
+            return ExitCodes.Environment;
+        }
+        return null;
+    }
+
+    private static Action<PosixSignalContext> Stop(GameHost host) => context =>
+    {
+        context.Cancel = true;
+        host.RequestStop();
+    };
+
+    private static int Usage(TextWriter error, string problem)
+    {
+        error.WriteLine($"JellyVolley: {problem}");
+        error.WriteLine(HostOptions.Usage);
+        return ExitCodes.Usage;
     }
 }

@@ -35,6 +35,10 @@ namespace Game;
 [JsonSerializable(typeof(PPrefBoolVariable))]
 [JsonSerializable(typeof(PPrefFloatVariable))]
 [JsonSerializable(typeof(PPrefStringVariable))]
+[JsonSerializable(typeof(TermTable))]
+[JsonSerializable(typeof(GameDataSO))]
+[JsonSerializable(typeof(AnimationConfigSO))]
+[JsonSerializable(typeof(CurrencyEmitterConfigSO))]
 internal sealed partial class GameContentJson : JsonSerializerContext
 {
 }

@@ -32,6 +32,9 @@ public class LetterboxTests
     [InlineData(new[] { "--frames", "0" }, "--frames expects a whole number")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--fast" }, "unknown option --fast")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--scene", "Nope" }, "no scene named 'Nope'; known scenes: Boot, MainScene, Demo.")]
     public void Options_parse_or_fail_with_a_clear_message(string[] args, string? error)
     {
         if (error == null)

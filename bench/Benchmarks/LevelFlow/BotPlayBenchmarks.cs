@@ -27,7 +27,7 @@ public class BotPlayBenchmarks
     public void Setup()
     {
         _headless = new HeadlessRuntime();
-        GameBoot.Start(_headless.Runtime, GameBoot.MainScene);
+        GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
         _bot = new PointerBot(_headless, Seed);
         for (var i = 0; i < 3; i++)
         {
@@ -44,7 +44,7 @@ public class BotPlayBenchmarks
     public void SetupIdle()
     {
         _headless = new HeadlessRuntime();
-        GameBoot.Start(_headless.Runtime, GameBoot.MainScene);
+        GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
         _headless.StepSeconds(3f);
     }
 

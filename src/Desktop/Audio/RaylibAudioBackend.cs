@@ -7,7 +7,8 @@ namespace Desktop.Audio;
 /// The audio model played through Raylib's device. The model sends final volumes (source × mixer
 /// group × listener, 0 when muted) and stops one-shots when they end; this side keeps loops going:
 /// file loops stream as looping music, generated loops restart their sound when it runs out.
-/// Voices live in a reused slot array, so playing allocates nothing once warm.
+/// Voices live in a reused slot array, so playing allocates nothing once warm. When the device
+/// stops working mid-run, it says so once and from then on plays nothing, as with no device at start.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -18,12 +19,24 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private DeviceVoice[] _voices = new DeviceVoice[32];
     private int _used;
     private int _nextId = 1;
+    private readonly Sound _probe;
+    private readonly DeviceWatch _watch;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
 
-    public RaylibAudioBackend(string contentRoot) => _contentRoot = contentRoot;
+    public RaylibAudioBackend(string contentRoot)
+    {
+        _contentRoot = contentRoot;
+        _probe = SilentProbe();
+        _watch = new DeviceWatch(() => Raylib.PlaySound(_probe), () => Raylib.IsSoundPlaying(_probe), () => Raylib.IsAudioDeviceReady());
+    }
+
+    /// <summary>The device stopped working during the run; nothing is sent to it any more.</summary>
+    public bool DeviceLost => _watch.Lost;
 
     public int Play(in AudioVoiceRequest request)
     {
         var id = _nextId++;
+        if (DeviceLost) return id;
         ref var v = ref NewVoice(id);
         v.Loop = request.Loop;
         var clip = Sounds(request.Clip);
@@ -51,7 +64,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_slotOf.Remove(voice, out var slot)) return;
         ref var v = ref _voices[slot];
-        if (v.IsMusic)
+        if (DeviceLost)
+        {
+            // The voice stays on the device; the process ends without it.
+        }
+        else if (v.IsMusic)
         {
             Raylib.StopMusicStream(v.Music);
             Raylib.UnloadMusicStream(v.Music);
@@ -70,7 +87,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!_slotOf.TryGetValue(voice, out var slot)) return;
         ref var v = ref _voices[slot];
         v.Paused = paused;
-        if (v.Clip == null) return;
+        if (v.Clip == null || DeviceLost) return;
         if (v.IsMusic)
         {
             if (paused) Raylib.PauseMusicStream(v.Music);
@@ -84,7 +101,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_slotOf.TryGetValue(voice, out var slot)) return;
         ref var v = ref _voices[slot];
-        if (v.Clip == null) return;
+        if (v.Clip == null || DeviceLost) return;
         if (v.IsMusic) Raylib.SetMusicVolume(v.Music, volume);
         else Raylib.SetSoundVolume(v.Sound, volume);
     }
@@ -93,7 +110,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!_slotOf.TryGetValue(voice, out var slot)) return;
         ref var v = ref _voices[slot];
-        if (v.Clip == null) return;
+        if (v.Clip == null || DeviceLost) return;
         if (v.IsMusic) Raylib.SetMusicPitch(v.Music, pitch);
         else Raylib.SetSoundPitch(v.Sound, pitch);
     }
@@ -101,6 +118,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Once per frame: feeds streamed loops and restarts generated loops that ran out.</summary>
     public void Update()
     {
+        _watch.Update(_clock.Elapsed.TotalSeconds);
+        if (DeviceLost) return;
         for (var i = 0; i < _used; i++)
         {
             ref var v = ref _voices[i];
@@ -136,8 +155,26 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sounds;
     }
 
+    /// <summary>Twenty milliseconds of silence: heard by nobody, ended quickly by a device that plays.</summary>
+    private static Sound SilentProbe()
+    {
+        const int rate = 44100;
+        var samples = new short[rate / 50];
+        unsafe
+        {
+            fixed (short* data = samples)
+            {
+                var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = rate, SampleSize = 16, Channels = 1, Data = data };
+                return Raylib.LoadSoundFromWave(wave);
+            }
+        }
+    }
+
     public void Dispose()
     {
+        // A device that stopped may hold its lock for good: leave what is on it to the process's end.
+        if (DeviceLost) return;
+        Raylib.UnloadSound(_probe);
         foreach (var id in _slotOf.Keys.ToArray()) Stop(id);
         foreach (var sounds in _clips.Values) sounds?.Dispose();
         _clips.Clear();

@@ -44,6 +44,20 @@ internal readonly struct Icon(Vector2 center, float size, RColor color)
         Shapes.RoundedRect(Center.X - L(0.06f), Center.Y - L(0.17f), L(0.12f), L(0.34f), L(0.05f), Shapes.Shade(color, 0.8f));
     }
 
+    /// <summary>A cut gem: a crown with a light table over a pointed pavilion, facets shaded apart.</summary>
+    public void Gem()
+    {
+        Vector2 a = P(-0.24f, 0.32f), b = P(0.24f, 0.32f), c = P(0.47f, 0.08f), d = P(-0.47f, 0.08f);
+        Vector2 h1 = P(-0.15f, 0.08f), h2 = P(0.15f, 0.08f), e = P(0f, -0.44f);
+        Shapes.Triangle(d, a, h1, Shapes.Tint(color, 0.25f));
+        Shapes.Triangle(a, b, h2, Shapes.Tint(color, 0.5f));
+        Shapes.Triangle(a, h2, h1, Shapes.Tint(color, 0.5f));
+        Shapes.Triangle(b, c, h2, color);
+        Shapes.Triangle(d, h1, e, Shapes.Shade(color, 0.72f));
+        Shapes.Triangle(h1, h2, e, Shapes.Shade(color, 0.88f));
+        Shapes.Triangle(h2, c, e, Shapes.Shade(color, 0.62f));
+    }
+
     public void Snowflake()
     {
         var t = L(0.08f);

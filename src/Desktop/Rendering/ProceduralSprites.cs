@@ -25,6 +25,7 @@ internal static class ProceduralSprites
             case "Star": icon.Star(); break;
             case "Heart": icon.Heart(); break;
             case "Coin": icon.Coin(); break;
+            case "Gem": icon.Gem(); break;
             case "Snowflake": icon.Snowflake(); break;
             case "Bolt": icon.Bolt(); break;
             case "Refresh": icon.CircleArrows(2); break;
@@ -40,7 +41,7 @@ internal static class ProceduralSprites
     }
 
     /// <summary>True for names drawn as a rounded rectangle: every name that is not an icon.</summary>
-    public static bool IsRoundedRect(string name) => name is not ("Circle" or "Ring" or "Star" or "Heart" or "Coin" or "Snowflake"
+    public static bool IsRoundedRect(string name) => name is not ("Circle" or "Ring" or "Star" or "Heart" or "Coin" or "Gem" or "Snowflake"
         or "Bolt" or "Refresh" or "Retry" or "Hand" or "Arrow" or "Lock" or "Gear" or "Play" or "Check" or "Cross");
 
     /// <summary>True for names drawn as a disc, so a radial fill can follow the outline.</summary>

@@ -30,6 +30,9 @@ public sealed class WorldPass : IDisposable
         _painter = painter;
     }
 
+    /// <summary>Draws meshes whose material shows the custom depth texture; null when there is none.</summary>
+    public CommandBufferRunner? DepthView { get; init; }
+
     public void Draw(DrawList list, ECamera camera, RenderWorld world, int width, int height)
     {
         var view = HostCamera.View(camera);
@@ -137,7 +140,8 @@ public sealed class WorldPass : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         var model = Matrix4x4.Transpose(HostCamera.ToHost(c.World));
-        if (_shader != null)
+        var shown = DepthView != null && DepthView.TryDrawDepthView(gpu, material, model);
+        if (!shown && _shader != null)
         {
             var drawWith = _shader.SetDraw(MeshCache.HasColors(gpu), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
             Raylib.DrawMesh(gpu, drawWith, model);

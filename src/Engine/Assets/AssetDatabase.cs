@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Engine.Core;
 
 namespace Engine.Assets;
 
@@ -25,6 +26,7 @@ public sealed class AssetDatabase
     private static bool _referencesScanned;
 
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Prefab> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
     private Dictionary<string, string?>? _typeIndex;
 
@@ -46,6 +48,12 @@ public sealed class AssetDatabase
         _cache[path] = asset;
         _typeIndex = null;
     }
+
+    /// <summary>Makes an object template loadable by its name; a later one of the same name replaces it.</summary>
+    public void RegisterTemplate(Prefab template) => _templates[template.Name] = template;
+
+    /// <summary>The template registered under the name, or null.</summary>
+    public Prefab? LoadTemplate(string name) => _templates.GetValueOrDefault(name);
 
     /// <summary>Drops every cached asset; each one hears its unload hook.</summary>
     public void ClearCache()
@@ -114,33 +122,43 @@ public sealed class AssetDatabase
     public static string Serialize(DataAsset asset) =>
         JsonSerializer.Serialize(asset, asset.GetType(), new JsonSerializerOptions(SerializerOptions) { WriteIndented = true });
 
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private const string TypeFieldPath = "$['" + TypeField + "']";
+
     private DataAsset? Parse(string file, Type expected)
     {
         JsonObject root;
+        var text = File.ReadAllText(file);
         try
         {
-            root = JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions
-            {
-                CommentHandling = JsonCommentHandling.Skip,
-                AllowTrailingCommas = true,
-            }) as JsonObject ?? throw new DataAssetException(file, "$", "the top level is not an object");
+            root = JsonNode.Parse(text, documentOptions: DocumentOptions) as JsonObject
+                   ?? throw new DataAssetException(file, "$", "the top level is not an object");
         }
         catch (JsonException e)
         {
             throw new DataAssetException(file, e.Path, e.Message, e);
         }
+        // A repeated key would silently win or lose; content states each field once.
+        if (DuplicateKeys.FindFirst(text, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) is { } repeated)
+            throw new DataAssetException(file, repeated, "the key is stated more than once");
 
         var type = expected;
         if (root.TryGetPropertyValue(TypeField, out var typeNode))
         {
-            var typeName = typeNode?.GetValue<string>() ?? "";
+            if (typeNode is not JsonValue value || !value.TryGetValue<string>(out var typeName))
+                throw new DataAssetException(file, TypeFieldPath, "expected the name of an asset type as a string");
             if (!TryGetAssetType(typeName, out var declared))
-                throw new DataAssetException(file, TypeField, $"unknown asset type '{typeName}'");
+                throw new DataAssetException(file, TypeFieldPath, $"unknown asset type '{typeName}'");
             if (!expected.IsAssignableFrom(declared)) return null;
             type = declared;
             root.Remove(TypeField);
         }
-        if (type.IsAbstract) throw new DataAssetException(file, TypeField, $"the file must name a concrete {type.Name}");
+        if (type.IsAbstract) throw new DataAssetException(file, TypeFieldPath, $"the file must name a concrete {type.Name}");
 
         try
         {
@@ -149,11 +167,11 @@ public sealed class AssetDatabase
         }
         catch (JsonException e)
         {
-            throw new DataAssetException(file, e.Path, e.Message, e);
+            throw new DataAssetException(file, NestedJson.FieldOf(e), NestedJson.ReasonOf(e), e);
         }
         catch (DataAssetException)
         {
-            throw;
+            throw; // a referenced file's own fault, already naming that file
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
         {
@@ -339,7 +357,7 @@ public sealed class AssetDatabase
                 var db = _loading ?? throw new JsonException("asset references can only be resolved while loading content");
                 return db.Load(path, type) ?? throw new JsonException($"no {type.Name} asset at '{path}'");
             case JsonTokenType.StartObject:
-                return (DataAsset?)JsonSerializer.Deserialize(ref reader, type, options);
+                return (DataAsset?)NestedJson.Deserialize(ref reader, type, options);
             default:
                 throw new JsonException($"expected the path of a {type.Name} asset");
         }
@@ -370,7 +388,16 @@ internal sealed class AssetReferenceListConverter<TList, T> : JsonConverter<TLis
         if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"expected a list of {typeof(T).Name} asset paths");
         var list = new List<T>();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            list.Add((T)AssetDatabase.ReadReference(ref reader, typeof(T), options)!);
+        {
+            try
+            {
+                list.Add((T)AssetDatabase.ReadReference(ref reader, typeof(T), options)!);
+            }
+            catch (JsonException e)
+            {
+                throw NestedJsonException.Wrap(e, $"[{list.Count}]");
+            }
+        }
         return typeof(TList).IsArray ? (TList)(object)list.ToArray() : (TList)(object)list;
     }
 

@@ -8,9 +8,13 @@ public sealed class DataAssetException : Exception
     {
         File = file;
         Field = field;
+        Reason = message;
     }
 
     public string File { get; }
 
     public string? Field { get; }
+
+    /// <summary>What is wrong, without the file and field.</summary>
+    public string Reason { get; }
 }

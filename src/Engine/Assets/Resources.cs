@@ -10,4 +10,9 @@ public static class Resources
     public static T? Load<T>(string path) where T : DataAsset => Db.Load<T>(path);
 
     public static List<T> LoadAll<T>(string folder = "") where T : DataAsset => Db.LoadAll<T>(folder);
+
+    /// <summary>The object template registered under <paramref name="name"/>, or null.</summary>
+    public static Prefab? LoadTemplate(string name) => Db.LoadTemplate(name);
+
+    public static void RegisterTemplate(Prefab template) => Db.RegisterTemplate(template);
 }

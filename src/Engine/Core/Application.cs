@@ -18,4 +18,7 @@ public static class Application
     public static string DeviceModel => $"{Environment.OSVersion.Platform} {Environment.OSVersion.Version}";
 
     public static void Quit() => Runtime.Current?.RequestQuit();
+
+    /// <summary>Asks the host to open a web address in the system's browser.</summary>
+    public static void OpenURL(string url) => Runtime.Current?.RequestOpenUrl(url);
 }

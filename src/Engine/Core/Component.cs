@@ -56,6 +56,7 @@ public abstract class Component
     protected virtual void FixedUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
@@ -67,6 +68,7 @@ public abstract class Component
     internal void InvokeFixedUpdate() => FixedUpdate();
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void InvokeOnApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void InvokeOnApplicationQuit() => OnApplicationQuit();
 

@@ -69,6 +69,12 @@ public sealed class Runtime : IDisposable
     /// <summary>True while the application is paused (lost focus or minimised).</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>True while the window has the keyboard focus.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised when game code asks to open a web address; the host decides how.</summary>
+    public event Action<string>? OpenUrlRequested;
+
     internal Scene SceneForNewObjects => _buildingScene ?? Scenes.ActiveScene;
 
     public void MakeCurrent() => Current = this;
@@ -196,6 +202,17 @@ public sealed class Runtime : IDisposable
         _startBatch.Clear();
     }
 
+    /// <summary>Raises the focus moment on a gain or loss of focus; the host raises the pause moment beside it.</summary>
+    public void SetApplicationFocused(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        Current = this;
+        ForEachActiveComponent(c => c.InvokeOnApplicationFocus(focused));
+    }
+
+    internal void RequestOpenUrl(string url) => OpenUrlRequested?.Invoke(url);
+
     /// <summary>Raises the application pause moment (lost focus or minimised) or its end.</summary>
     public void SetApplicationPaused(bool paused)
     {
@@ -256,7 +273,7 @@ public sealed class Runtime : IDisposable
     /// their callbacks wait in <paramref name="held"/> until <see cref="FinishStagedBuild"/>. Other
     /// code running between stages builds as usual. False once the stages are used up.
     /// </summary>
-    internal bool RunBuildStage(Scene scene, IEnumerator<string> stages, List<Component> held)
+    internal bool RunBuildStage(Scene scene, Func<bool> stage, List<Component> held)
     {
         var outerDeferred = _deferred;
         var outerScene = _buildingScene;
@@ -265,7 +282,7 @@ public sealed class Runtime : IDisposable
         _buildDepth++;
         try
         {
-            return stages.MoveNext();
+            return stage();
         }
         finally
         {

@@ -3,7 +3,7 @@ namespace Engine.Core;
 /// <summary>Static view of the current runtime's clock, for game code.</summary>
 public static class Time
 {
-    private static TimeState State => Runtime.Current?.Time ?? throw new InvalidOperationException("No runtime is running.");
+    internal static TimeState State => Runtime.Current?.Time ?? throw new InvalidOperationException("No runtime is running.");
 
     /// <summary>Scaled seconds since the runtime started.</summary>
     public static float Now => State.Time;
@@ -31,5 +31,12 @@ public static class Time
     {
         get => State.TargetFrameRate;
         set => State.TargetFrameRate = value;
+    }
+
+    /// <summary>Frames per display refresh the host waits for; 0 is vertical sync off.</summary>
+    public static int VSyncCount
+    {
+        get => State.VSyncCount;
+        set => State.VSyncCount = value;
     }
 }

@@ -6,6 +6,7 @@ public sealed class TimeState
     public const float DefaultFixedDeltaTime = 0.02f;
 
     private float _timeScale = 1f;
+    private int _vSyncCount;
 
     public double TimeAsDouble { get; internal set; }
     public double UnscaledTimeAsDouble { get; internal set; }
@@ -33,6 +34,13 @@ public sealed class TimeState
 
     /// <summary>A request to the host; -1 means as fast as the host likes.</summary>
     public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>A request to the host: frames per display refresh to wait for; 0 turns vertical sync off.</summary>
+    public int VSyncCount
+    {
+        get => _vSyncCount;
+        set => _vSyncCount = Math.Clamp(value, 0, 4);
+    }
 
     public bool InFixedStep { get; internal set; }
 

@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
 
     private readonly bool[] _rawKeys = new bool[KeyCount];
     private readonly bool[] _keys = new bool[KeyCount];

@@ -14,8 +14,20 @@ public static class Log
     /// <summary>Raised for every message: message, stack trace, type. Handlers must be thread-safe.</summary>
     public static event Action<string, string, LogType>? MessageLogged;
 
-    /// <summary>Capture stack traces for these types (expensive; off for plain info by default).</summary>
+    private static int s_TraceMask;
+
+    /// <summary>Capture stack traces for every type (expensive; off by default).</summary>
     public static bool CaptureStackTraces { get; set; }
+
+    /// <summary>
+    /// The types whose messages carry a captured stack trace, bit n for type number n, beside
+    /// <see cref="CaptureStackTraces"/>. A captured trace ends in a line break.
+    /// </summary>
+    public static int StackTraceMask
+    {
+        get => Volatile.Read(ref s_TraceMask);
+        set => Volatile.Write(ref s_TraceMask, value);
+    }
 
     public static void AddSink(ILogSink sink)
     {
@@ -34,7 +46,7 @@ public static class Log
     public static void Error(object? message) => Write(LogType.Error, message?.ToString() ?? "Null", null);
 
     public static void Exception(Exception exception) =>
-        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? string.Empty);
+        Write(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", EndLine(exception.StackTrace));
 
     public static void Assert(bool condition, object? message = null)
     {
@@ -43,7 +55,7 @@ public static class Log
 
     public static void Write(LogType type, string message, string? stackTrace)
     {
-        stackTrace ??= CaptureStackTraces ? new StackTrace(2, false).ToString() : string.Empty;
+        stackTrace ??= WantsTrace(type) ? EndLine(new StackTrace(2, false).ToString()) : string.Empty;
         var sinks = Volatile.Read(ref _sinks);
         foreach (var sink in sinks)
         {
@@ -53,4 +65,10 @@ public static class Log
         try { MessageLogged?.Invoke(message, stackTrace, type); }
         catch { /* same for listeners */ }
     }
+
+    private static bool WantsTrace(LogType type) =>
+        CaptureStackTraces || (uint)type < 32 && (StackTraceMask & (1 << (int)type)) != 0;
+
+    private static string EndLine(string? trace) =>
+        string.IsNullOrEmpty(trace) || trace.EndsWith('\n') ? trace ?? string.Empty : trace + "\n";
 }

@@ -56,10 +56,17 @@ public static class Mathf
         return new float3(Wrap(pitch * Rad2Deg), Wrap(yaw * Rad2Deg), Wrap(roll * Rad2Deg));
     }
 
+    /// <summary>
+    /// The rotation whose +z points along <paramref name="forward"/> and whose +y lies towards
+    /// <paramref name="up"/>. A zero forward, or an up parallel to it, has no such frame: identity.
+    /// </summary>
     public static quaternion LookRotation(float3 forward, float3 up)
     {
+        if (forward.LengthSquared() < 1e-12f) return quaternion.Identity;
         forward = float3.Normalize(forward);
-        var right = float3.Normalize(float3.Cross(up, forward));
+        var side = float3.Cross(up, forward);
+        if (side.LengthSquared() < 1e-12f) return quaternion.Identity;
+        var right = float3.Normalize(side);
         up = float3.Cross(forward, right);
         var m = new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
         return quaternion.CreateFromRotationMatrix(m);

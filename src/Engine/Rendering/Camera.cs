@@ -14,6 +14,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    // Made with the first buffer: most cameras never get one.
+    private List<CommandBuffer>? _beforeForwardOpaque;
+
     public CameraProjection Projection { get; set; } = CameraProjection.Perspective;
 
     public bool Orthographic
@@ -118,6 +121,28 @@ public sealed class Camera : Component
     {
         var s = WorldToScreenPoint(world);
         return new float3(s.X / PixelWidth, s.Y / PixelHeight, s.Z);
+    }
+
+    /// <summary>Runs <paramref name="buffer"/> at <paramref name="evt"/> of every frame this camera draws, after the buffers attached before it.</summary>
+    public void AddCommandBuffer(CameraEvent evt, CommandBuffer buffer) => (BuffersAt(evt) ??= new List<CommandBuffer>()).Add(buffer);
+
+    /// <summary>Detaches every attachment of <paramref name="buffer"/> at <paramref name="evt"/>.</summary>
+    public void RemoveCommandBuffer(CameraEvent evt, CommandBuffer buffer) => BuffersAt(evt)?.RemoveAll(b => ReferenceEquals(b, buffer));
+
+    public void RemoveCommandBuffers(CameraEvent evt) => BuffersAt(evt)?.Clear();
+
+    /// <summary>The buffers attached at <paramref name="evt"/>, in attach order (a copy).</summary>
+    public CommandBuffer[] GetCommandBuffers(CameraEvent evt) => BuffersAt(evt)?.ToArray() ?? [];
+
+    /// <summary>The buffers attached at <paramref name="evt"/>, in attach order, without a copy: for the host's frame.</summary>
+    public IReadOnlyList<CommandBuffer> CommandBuffersAt(CameraEvent evt) => (IReadOnlyList<CommandBuffer>?)BuffersAt(evt) ?? Array.Empty<CommandBuffer>();
+
+    public int CommandBufferCount => _beforeForwardOpaque?.Count ?? 0;
+
+    private ref List<CommandBuffer>? BuffersAt(CameraEvent evt)
+    {
+        if (evt != CameraEvent.BeforeForwardOpaque) throw new ArgumentOutOfRangeException(nameof(evt), evt, "Not a camera event.");
+        return ref _beforeForwardOpaque;
     }
 
     protected override void OnEnable() => SceneObject.Runtime.GetSystem<RenderWorld>().Cameras.Add(this);

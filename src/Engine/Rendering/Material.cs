@@ -18,6 +18,7 @@ public sealed class Material
     public static readonly int BaseMapId = Shader.PropertyToID("_BaseMap");
 
     private readonly MaterialProperties _properties = new();
+    private Shader? _shader;
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
     private int? _renderQueue;
     private SurfaceMode _surface;
@@ -29,9 +30,14 @@ public sealed class Material
         _properties.SetColor(BaseColorId, Color.white);
     }
 
+    /// <summary>A material drawn with <paramref name="shader"/>, whose passes <see cref="FindPass"/> looks up.</summary>
+    public Material(Shader shader, string name = "Material")
+        : this(shader.Name, name) => _shader = shader;
+
     public Material(Material source)
     {
         ShaderName = source.ShaderName;
+        _shader = source._shader;
         Name = source.Name;
         _surface = source._surface;
         _renderQueue = source._renderQueue;
@@ -42,6 +48,23 @@ public sealed class Material
     public string Name { get; set; }
 
     public string ShaderName { get; set; }
+
+    /// <summary>The shader drawn with: the one given, else the host's shader of <see cref="ShaderName"/>, if known.</summary>
+    public Shader? Shader
+    {
+        get => _shader != null && _shader.Name == ShaderName ? _shader : Rendering.Shader.Find(ShaderName);
+        set
+        {
+            _shader = value;
+            if (value != null) ShaderName = value.Name;
+            Version++;
+        }
+    }
+
+    public int PassCount => Shader?.PassCount ?? 0;
+
+    /// <summary>True once <see cref="Destroy"/> ran; the host draws nothing with a destroyed material.</summary>
+    public bool IsDestroyed { get; private set; }
 
     /// <summary>Bumped on every change, so the host can cache what it uploaded.</summary>
     public int Version { get; private set; }
@@ -73,6 +96,16 @@ public sealed class Material
     }
 
     public IReadOnlyCollection<string> Keywords => _keywords;
+
+    /// <summary>The index of the shader's pass of that name, or -1 (also without a known shader).</summary>
+    public int FindPass(string passName) => Shader?.FindPass(passName) ?? -1;
+
+    /// <summary>Releases the material; its owner drops it afterwards.</summary>
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        Version++;
+    }
 
     public IReadOnlyDictionary<int, float> Floats => _properties.Floats;
 

@@ -23,6 +23,9 @@ public sealed class Mesh
 
     public float3[] Normals { get; set; } = [];
 
+    /// <summary>Per-vertex tangent (xyz) and bitangent sign (w), for normal-mapped shading.</summary>
+    public float4[] Tangents { get; set; } = [];
+
     public float2[] Uv { get; set; } = [];
 
     public Color[] Colors { get; set; } = [];
@@ -34,6 +37,9 @@ public sealed class Mesh
 
     /// <summary>Bumped by <see cref="MarkChanged"/>, so the host re-uploads an edited mesh.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Set for meshes rebuilt often, so a host may keep them in memory it can rewrite cheaply.</summary>
+    public bool IsDynamic { get; private set; }
 
     public int VertexCount => _vertices.Length;
 
@@ -82,6 +88,63 @@ public sealed class Mesh
         Normals = normals;
     }
 
+    /// <summary>
+    /// Tangents along the direction in which u grows, made orthogonal to each normal; w is the sign
+    /// of the bitangent (v) against normal × tangent. Without texture coordinates every tangent is +x.
+    /// </summary>
+    public void RecalculateTangents()
+    {
+        var n = _vertices.Length;
+        var tangents = new float4[n];
+        if (Uv.Length != n)
+        {
+            Array.Fill(tangents, new float4(1, 0, 0, 1));
+            Tangents = tangents;
+            return;
+        }
+        var su = new float3[n];
+        var sv = new float3[n];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var e1 = _vertices[b] - _vertices[a];
+            var e2 = _vertices[c] - _vertices[a];
+            var d1 = Uv[b] - Uv[a];
+            var d2 = Uv[c] - Uv[a];
+            var det = d1.X * d2.Y - d2.X * d1.Y;
+            if (MathF.Abs(det) < 1e-12f) continue;
+            var r = 1f / det;
+            var u = (e1 * d2.Y - e2 * d1.Y) * r;
+            var v = (e2 * d1.X - e1 * d2.X) * r;
+            su[a] += u; su[b] += u; su[c] += u;
+            sv[a] += v; sv[b] += v; sv[c] += v;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var normal = Normals.Length == n ? Normals[i] : float3.UnitY;
+            var t = su[i] - normal * float3.Dot(normal, su[i]);
+            if (t.LengthSquared() < 1e-12f) { tangents[i] = new float4(1, 0, 0, 1); continue; }
+            t = float3.Normalize(t);
+            var w = float3.Dot(float3.Cross(normal, t), sv[i]) < 0f ? -1f : 1f;
+            tangents[i] = new float4(t, w);
+        }
+        Tangents = tangents;
+    }
+
+    /// <summary>Empties every channel (the mesh keeps its name and its dynamic mark).</summary>
+    public void Clear()
+    {
+        Indices = [];
+        Normals = [];
+        Tangents = [];
+        Uv = [];
+        Colors = [];
+        Vertices = [];
+        MarkChanged();
+    }
+
+    public void MarkDynamic() => IsDynamic = true;
+
     /// <summary>Checks the channels agree; throws with the first problem found.</summary>
     public void Validate()
     {
@@ -89,6 +152,7 @@ public sealed class Mesh
         foreach (var i in Indices)
             if (i < 0 || i >= _vertices.Length) throw new InvalidOperationException($"Mesh '{Name}': index {i} is out of range.");
         CheckChannel(Normals.Length, nameof(Normals));
+        CheckChannel(Tangents.Length, nameof(Tangents));
         CheckChannel(Uv.Length, nameof(Uv));
         CheckChannel(Colors.Length, nameof(Colors));
     }
@@ -103,6 +167,7 @@ public sealed class Mesh
     {
         Vertices = (float3[])_vertices.Clone(),
         Normals = (float3[])Normals.Clone(),
+        Tangents = (float4[])Tangents.Clone(),
         Uv = (float2[])Uv.Clone(),
         Colors = (Color[])Colors.Clone(),
         Indices = (int[])Indices.Clone(),

@@ -32,6 +32,9 @@ public sealed class RenderWorld : RuntimeSystem
 
     public Registry<ParticleSystem> ParticleSystems { get; } = new();
 
+    /// <summary>Textures published to every shader of this world.</summary>
+    public GlobalShaderTextures GlobalTextures { get; } = new();
+
     /// <summary>The enabled camera tagged "MainCamera" with the lowest depth; the first found on a tie.</summary>
     public Camera? MainCamera
     {

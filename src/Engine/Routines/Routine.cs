@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.Routines;
 
 /// <summary>
-/// A running routine. It ends when its enumerator finishes, when it is stopped, or when its host
-/// object is deactivated or destroyed (disabling the component alone does not stop it).
+/// A running routine. It ends when its enumerator finishes, when it is stopped, when its host
+/// object is deactivated or destroyed, or when the component that started it is destroyed
+/// (disabling the component alone does not stop it).
 /// </summary>
 public sealed class Routine
 {
@@ -28,10 +29,10 @@ public sealed class Routine
     internal double WaitStart;
     internal int WaitFrame;
 
-    /// <summary>False once finished, stopped, or its host was deactivated or destroyed.</summary>
+    /// <summary>False once finished, stopped, its host was deactivated or destroyed, or its component destroyed.</summary>
     public bool IsRunning => !_finished && HostAlive;
 
-    internal bool HostAlive => !Host.IsDestroyed && Host.Epoch == _hostEpoch && Host.ActiveInHierarchy;
+    internal bool HostAlive => !Owner.IsDestroyed && !Host.IsDestroyed && Host.Epoch == _hostEpoch && Host.ActiveInHierarchy;
 
     internal bool Finished => _finished || !HostAlive;
 

@@ -6,8 +6,6 @@ namespace Engine.Routines;
 /// <summary>Runs routines in the order they were started; the frame loop resumes them.</summary>
 public sealed class RoutineScheduler
 {
-    internal const double TimeEpsilon = 1e-6;
-
     private readonly Runtime _runtime;
     private readonly List<Routine> _routines = new();
 
@@ -68,8 +66,7 @@ public sealed class RoutineScheduler
         return w.Kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.ScaledSeconds => time.TimeAsDouble - r.WaitStart + TimeEpsilon >= w.Seconds,
-            WaitKind.RealSeconds => time.UnscaledTimeAsDouble - r.WaitStart + TimeEpsilon >= w.Seconds,
+            WaitKind.ScaledSeconds or WaitKind.RealSeconds => TimedWait.IsDue(time, r.WaitFrame, r.WaitStart, w.Seconds, w.Kind == WaitKind.RealSeconds),
             WaitKind.Until => w.Predicate!(),
             WaitKind.While => !w.Predicate!(),
             WaitKind.Routine => !w.Routine!.IsRunning,
@@ -98,6 +95,8 @@ public sealed class RoutineScheduler
             }
             if (!moved)
             {
+                // Its last step may have stopped it (a restart from its own completion): nothing left to pop.
+                if (r.Finished) return;
                 if (!r.Pop()) { r.Finish(); return; }
                 continue;
             }
@@ -116,8 +115,9 @@ public sealed class RoutineScheduler
             }
             if (r.Finished) return;
             r.Current = w;
+            // The parts of a timed wait, kept apart: the wait itself already holds the seconds.
             r.WaitFrame = time.FrameCount;
-            r.WaitStart = w.Kind == WaitKind.RealSeconds ? time.UnscaledTimeAsDouble : time.TimeAsDouble;
+            r.WaitStart = TimedWait.Now(time, w.Kind == WaitKind.RealSeconds);
             return;
         }
     }

@@ -5,11 +5,11 @@ namespace Engine.Routines;
 /// <summary>
 /// A scaled-seconds wait held in a component's own fields, for per-frame code that stands in for a
 /// short routine without allocating one. It comes due on the frame a routine waiting
-/// <see cref="Wait.ForSeconds"/> from the same moment would resume: never the frame it started, then
-/// once the scaled time since its start reaches the seconds.
+/// <see cref="Wait.ForSeconds"/> from the same moment would resume: both keep <see cref="TimedWait"/>.
 /// </summary>
 public struct WaitTimer
 {
+    // The parts of a timed wait, kept apart so that a component holding a timer stays as small as before.
     private double _start;
     private float _seconds;
     private int _frame;
@@ -18,8 +18,9 @@ public struct WaitTimer
 
     public void Start(float seconds)
     {
-        _start = Time.NowAsDouble;
-        _frame = Time.FrameCount;
+        var time = Time.State;
+        _start = TimedWait.Now(time, isReal: false);
+        _frame = time.FrameCount;
         _seconds = seconds;
         IsRunning = true;
     }
@@ -29,8 +30,7 @@ public struct WaitTimer
     /// <summary>True once, the first time it is asked after it came due; the timer stops then.</summary>
     public bool Elapsed()
     {
-        if (!IsRunning || Time.FrameCount <= _frame) return false;
-        if (Time.NowAsDouble - _start + RoutineScheduler.TimeEpsilon < _seconds) return false;
+        if (!IsRunning || !TimedWait.IsDue(Time.State, _frame, _start, _seconds, isReal: false)) return false;
         IsRunning = false;
         return true;
     }

@@ -43,5 +43,6 @@ public sealed class SceneLoadOperation
     internal Scene? Building;
     internal IEnumerator<string>? Stages;
     internal bool StagesDone;
+    internal bool StageFailed;
     internal readonly List<Core.Component> Held = new();
 }

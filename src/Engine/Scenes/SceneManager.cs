@@ -4,7 +4,7 @@ using Engine.Logging;
 namespace Engine.Scenes;
 
 /// <summary>Registry of named scene builders and the loaded scenes of one runtime.</summary>
-public sealed class SceneManager
+public sealed class SceneManager : ISceneRegistry
 {
     /// <summary>Frames an asynchronous load takes to reach 0.9.</summary>
     public const int LoadFrames = 3;
@@ -29,6 +29,12 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>Raised when a scene's builder throws, after what it had built is torn down: the scene name and the fault.</summary>
+    public event Action<string, Exception>? LoadFailed;
+
+    /// <summary>The fault of the last scene that failed to build, or null.</summary>
+    public Exception? LoadError { get; private set; }
+
     /// <summary>Scenes whose roots are searched: the loaded ones and the kept-alive one.</summary>
     internal IEnumerable<Scene> SearchScenes
     {
@@ -40,6 +46,9 @@ public sealed class SceneManager
     }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Names of every registered scene builder, in registration order.</summary>
+    public IEnumerable<string> RegisteredNames => _builders.Keys;
 
     public void Register(string name, Action<Scene> builder)
     {
@@ -53,7 +62,7 @@ public sealed class SceneManager
     /// never freezes a frame. Objects of a stage stay inert and out of searches until activation,
     /// when their creation and enable callbacks run together, in creation order.
     /// </summary>
-    public void Register(string name, Func<Scene, IEnumerable<string>> stages)
+    public void RegisterStaged(string name, Func<Scene, IEnumerable<string>> stages)
     {
         _staged[name] = stages;
         _builders[name] = scene =>
@@ -82,8 +91,27 @@ public sealed class SceneManager
         var scene = new Scene(name);
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single || _loaded.Count == 1) ActiveScene = scene;
-        _runtime.BuildScene(scene, builder);
+        try
+        {
+            _runtime.BuildScene(scene, builder);
+        }
+        catch (Exception e)
+        {
+            Fail(scene, e);
+            throw;
+        }
         return scene;
+    }
+
+    /// <summary>A half-built scene would run on with fields its builder never set: it goes, and the fault is told once.</summary>
+    private void Fail(Scene scene, Exception e)
+    {
+        UnloadNow(scene);
+        LoadError = e;
+        // A content fault says all there is to say; anything else is a bug and wants its trace.
+        if (e is Assets.DataAssetException) Log.Error($"Scene '{scene.Name}' could not be built: {e.Message}");
+        else Log.Exception(e);
+        LoadFailed?.Invoke(scene.Name, e);
     }
 
     /// <summary>Starts an asynchronous load processed at the start of each frame's update stage.</summary>
@@ -131,11 +159,11 @@ public sealed class SceneManager
         _pending.Dequeue();
         try
         {
-            op.Scene = op.Building != null ? Activate(op) : LoadNow(op.SceneName, op.Mode);
+            if (!op.StageFailed) op.Scene = op.Building != null ? Activate(op) : LoadNow(op.SceneName, op.Mode);
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Log.Exception(e);
+            // Logged and raised through LoadFailed; the operation still completes.
         }
         op.Progress = 1f;
         op.IsDone = true;
@@ -146,18 +174,23 @@ public sealed class SceneManager
     {
         try
         {
-            if (op.Building == null)
+            op.Building ??= new Scene(op.SceneName) { IsLoaded = false };
+            var stages = _staged[op.SceneName];
+            op.StagesDone = !_runtime.RunBuildStage(op.Building, () =>
             {
-                op.Building = new Scene(op.SceneName) { IsLoaded = false };
-                op.Stages = _staged[op.SceneName](op.Building).GetEnumerator();
-            }
-            op.StagesDone = !_runtime.RunBuildStage(op.Building, op.Stages!, op.Held);
+                op.Stages ??= stages(op.Building).GetEnumerator();
+                return op.Stages.MoveNext();
+            }, op.Held);
         }
         catch (Exception e)
         {
-            // As with a build that throws at once: what was made is still activated.
-            Log.Exception(e);
             op.StagesDone = true;
+            op.StageFailed = true;
+            op.Held.Clear();
+            op.Stages?.Dispose();
+            if (op.Building != null) Fail(op.Building, e);
+            else Log.Exception(e);
+            return;
         }
         if (op.StagesDone) op.Stages?.Dispose();
     }

@@ -4,10 +4,11 @@ namespace Engine.Settings;
 public interface IFileOperations
 {
     bool Exists(string path);
+    bool IsDirectory(string path);
     string ReadAllText(string path);
     /// <summary>Writes and flushes to the device before returning.</summary>
     void WriteAllTextDurable(string path, string text);
-    void Copy(string source, string destination);
+    /// <summary>Renames, replacing the destination in one step.</summary>
     void Move(string source, string destination);
     void Delete(string path);
 }

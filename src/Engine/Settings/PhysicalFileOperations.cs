@@ -8,6 +8,8 @@ public sealed class PhysicalFileOperations : IFileOperations
 
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsDirectory(string path) => Directory.Exists(path);
+
     public string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
 
     public void WriteAllTextDurable(string path, string text)
@@ -19,8 +21,6 @@ public sealed class PhysicalFileOperations : IFileOperations
         stream.Write(bytes, 0, bytes.Length);
         stream.Flush(flushToDisk: true);
     }
-
-    public void Copy(string source, string destination) => File.Copy(source, destination, overwrite: true);
 
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: true);
 

@@ -1,22 +1,23 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Engine.Logging;
 
 namespace Engine.Settings;
 
 /// <summary>
 /// Key → int / float / string store, held in memory and written as one JSON file when dirty
-/// (end of frame, quit). Writes are atomic: temp file, flush, rename, the previous file kept as
-/// .bak. A corrupt file is moved aside with one warning and the .bak or defaults are used.
+/// (end of frame, quit). Writes are atomic: temp file, flush, the previous file renamed to .bak,
+/// the temp renamed into place. A corrupt file is moved aside with one warning and the .bak or
+/// defaults are used; an entry of the wrong shape is dropped on its own with a warning.
 /// </summary>
 public sealed class StoredSettings
 {
     public const string FileName = "settings.json";
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _kindWarned = new(StringComparer.Ordinal);
     private readonly IFileOperations _files;
     private bool _saveFailedLogged;
+    private bool _unwritable;
     private int _flushesUntilRetry;
 
     /// <summary>End-of-frame flushes skipped after a failed write before it is tried again.</summary>
@@ -30,6 +31,8 @@ public sealed class StoredSettings
 
     /// <summary>Full path of the settings file, or null for an in-memory store.</summary>
     public string? FilePath { get; }
+
+    private string BackupPath => FilePath + ".bak";
 
     public bool IsDirty { get; private set; }
 
@@ -46,18 +49,20 @@ public sealed class StoredSettings
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value)
+    {
+        // Written as JSON it could never be read back, and every later save would fail.
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"setting '{key}' must be a finite number");
+        Set(key, value);
+    }
 
     public void SetString(string key, string value) => Set(key, value ?? string.Empty);
 
@@ -74,6 +79,22 @@ public sealed class StoredSettings
     }
 
     public IEnumerable<string> Keys => _values.Keys;
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (v is T typed) return typed;
+        if (_kindWarned.Add(key))
+            Log.Warning($"Stored setting '{key}' holds a {KindOf(v)}, not a {KindOf(defaultValue!)}: the default is used and the entry is kept.");
+        return defaultValue;
+    }
+
+    private static string KindOf(object value) => value switch
+    {
+        int => "int",
+        float => "float",
+        _ => "string",
+    };
 
     private void Set(string key, object value)
     {
@@ -93,13 +114,14 @@ public sealed class StoredSettings
     /// <summary>Writes the file now. A failure is logged once and the previous file stays intact.</summary>
     public void Save()
     {
-        if (FilePath == null) { IsDirty = false; return; }
+        if (FilePath == null || _unwritable) { IsDirty = false; return; }
         if (!IsDirty && _files.Exists(FilePath)) return;
         var temp = FilePath + ".tmp";
         try
         {
-            _files.WriteAllTextDurable(temp, Serialize());
-            if (_files.Exists(FilePath)) _files.Copy(FilePath, FilePath + ".bak");
+            _files.WriteAllTextDurable(temp, StoredSettingsFile.Serialize(_values));
+            // A rename, never a copy: at every moment the main file or the .bak is complete.
+            if (_files.Exists(FilePath)) _files.Move(FilePath, BackupPath);
             _files.Move(temp, FilePath);
             IsDirty = false;
             _saveFailedLogged = false;
@@ -108,80 +130,95 @@ public sealed class StoredSettings
         {
             if (!_saveFailedLogged) Log.Error($"Stored settings could not be written to {FilePath}: {e.Message}");
             _saveFailedLogged = true;
+            TryDelete(temp);
             // Still dirty: the frame loop retries now and then, and quit tries once more.
             _flushesUntilRetry = RetryInterval;
         }
     }
 
-    private string Serialize()
+    private void TryDelete(string path)
     {
-        var entries = new JsonObject();
-        foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        try
         {
-            entries[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                string s => new JsonObject { ["string"] = s },
-                _ => null,
-            };
+            if (_files.Exists(path)) _files.Delete(path);
         }
-        var root = new JsonObject { ["version"] = 1, ["entries"] = entries };
-        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next save overwrites it.
+        }
     }
 
     private void Load()
     {
         if (FilePath == null) return;
-        if (TryLoad(FilePath, out var error)) return;
-        if (error != null)
+        if (_files.IsDirectory(FilePath))
         {
-            var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture)}";
-            try { _files.Move(FilePath, aside); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not move it: " + e.Message + ")"; }
-            var bak = FilePath + ".bak";
-            var fromBackup = _files.Exists(bak) && TryLoad(bak, out _);
-            Log.Warning($"Stored settings file {FilePath} is corrupt ({error}); kept as {aside}; " +
-                        (fromBackup ? "restored from the backup." : "starting from defaults."));
-            if (fromBackup) IsDirty = true;
+            _unwritable = true;
+            Log.Warning($"Stored settings path {FilePath} is a folder, not a file: starting from defaults; settings are not stored this session.");
+            return;
         }
-        else if (_files.Exists(FilePath + ".bak") && TryLoad(FilePath + ".bak", out _))
+        var main = Read(FilePath);
+        if (main.Values != null)
         {
-            IsDirty = true; // a save was cut off between backup and rename
+            Apply(FilePath, main);
+            return;
+        }
+        var bak = Read(BackupPath);
+        if (main.Error != null)
+        {
+            var aside = KeepAside(FilePath);
+            var then = bak.Values != null ? "restored from the backup."
+                : bak.Error != null ? $"the backup is corrupt too ({bak.Error}), kept as {KeepAside(BackupPath)}; starting from defaults."
+                : "starting from defaults.";
+            Log.Warning($"Stored settings file {FilePath} is corrupt ({main.Error}); kept as {aside}; {then}");
+        }
+        else if (bak.Error != null)
+        {
+            // The only copy: keep it before any write can replace it.
+            Log.Warning($"Stored settings file {FilePath} is missing and its backup {BackupPath} is corrupt ({bak.Error}); " +
+                        $"kept as {KeepAside(BackupPath)}; starting from defaults.");
+        }
+        if (bak.Values == null) return;
+        Apply(BackupPath, bak);
+        IsDirty = true; // the main file is rebuilt from the backup at the next save
+    }
+
+    private void Apply(string path, ReadResult read)
+    {
+        foreach (var (key, reason) in read.Dropped)
+            Log.Warning($"Stored setting '{key}' in {path} is dropped: {reason}.");
+        _values.Clear();
+        foreach (var (k, v) in read.Values!) _values[k] = v;
+    }
+
+    private string KeepAside(string path)
+    {
+        var aside = $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture)}";
+        try
+        {
+            _files.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "(could not move it: " + e.Message + ")";
         }
     }
 
-    /// <summary>False with a null error when the file is absent; false with the reason when it is bad.</summary>
-    private bool TryLoad(string path, out string? error)
+    private readonly record struct ReadResult(Dictionary<string, object>? Values, string? Error, List<(string Key, string Reason)> Dropped);
+
+    /// <summary>Values when the file is good; a null error when it is absent; the reason when it is bad or unreadable.</summary>
+    private ReadResult Read(string path)
     {
-        error = null;
-        if (!_files.Exists(path)) return false;
-        var parsed = new Dictionary<string, object>(StringComparer.Ordinal);
+        var dropped = new List<(string, string)>();
+        if (!_files.Exists(path)) return new(null, null, dropped);
         try
         {
-            var root = JsonNode.Parse(_files.ReadAllText(path)) as JsonObject
-                       ?? throw new FormatException("the top level is not an object");
-            var entries = root["entries"] as JsonObject ?? throw new FormatException("'entries' is missing");
-            foreach (var (key, node) in entries)
-            {
-                if (node is not JsonObject entry || entry.Count != 1) throw new FormatException($"entry '{key}' is malformed");
-                var (kind, value) = entry.First();
-                parsed[key] = kind switch
-                {
-                    "int" => value!.GetValue<int>(),
-                    "float" => value!.GetValue<float>(),
-                    "string" => value!.GetValue<string>(),
-                    _ => throw new FormatException($"entry '{key}' has unknown type '{kind}'"),
-                };
-            }
+            return new(StoredSettingsFile.Parse(_files.ReadAllText(path), dropped), null, dropped);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
-            error = e.Message;
-            return false;
+            return new(null, e.Message, dropped);
         }
-        _values.Clear();
-        foreach (var (k, v) in parsed) _values[k] = v;
-        return true;
     }
 }

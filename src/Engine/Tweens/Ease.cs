@@ -28,4 +28,10 @@ public enum Ease
     InBack,
     OutBack,
     InOutBack,
+
+    /// <summary>
+    /// Marks a setting whose progress is shaped by an animation curve instead. As an ease on its own
+    /// it runs linearly; give the curve with <see cref="TweenHandle.SetEase(Animation.AnimationCurve)"/>.
+    /// </summary>
+    Custom,
 }

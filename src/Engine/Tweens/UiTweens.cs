@@ -10,6 +10,10 @@ public static class UiTweens
     public static TweenHandle TweenAnchoredPosition(this RectTransform rect, float2 end, float duration) =>
         EngineOf(rect).To(rect, () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, duration);
 
+    /// <summary>Tweens the anchored position together with the local depth, so a rect can move in 3D.</summary>
+    public static TweenHandle TweenAnchoredPosition3D(this RectTransform rect, float3 end, float duration) =>
+        EngineOf(rect).To(rect, () => rect.AnchoredPosition3D, v => rect.AnchoredPosition3D = v, end, duration);
+
     public static TweenHandle TweenAnchoredPositionX(this RectTransform rect, float end, float duration) =>
         EngineOf(rect).To(rect, () => rect.AnchoredPosition.X, v => rect.AnchoredPosition = new float2(v, rect.AnchoredPosition.Y), end, duration);
 

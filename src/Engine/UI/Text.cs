@@ -22,6 +22,9 @@ public sealed class Text : Graphic
     /// <summary>Size of the text at its font size, wrapped to the rectangle when wrapping.</summary>
     public float2 GetPreferredSize() => Measure(FontSize);
 
+    /// <summary>Width of the widest line at the font size, unwrapped: what the text asks for horizontally.</summary>
+    public float GetPreferredWidth() => Measure(FontSize, 0f).X;
+
     /// <summary>The font size to draw with: the set size, or with auto-size the largest that fits.</summary>
     public int ResolvedFontSize()
     {
@@ -35,9 +38,11 @@ public sealed class Text : Graphic
         return MinFontSize;
     }
 
-    private float2 Measure(int fontSize)
+    private float2 Measure(int fontSize) => Measure(fontSize, Wrap ? RectTransform.Rect.Width : 0f);
+
+    private float2 Measure(int fontSize, float wrapWidth)
     {
         var measurer = SceneObject.Runtime.TryGetSystem<UiSystem>(out var ui) ? ui.TextMeasurer : EstimatedTextMeasurer.Instance;
-        return measurer.Measure(Value, fontSize, Wrap ? RectTransform.Rect.Width : 0f);
+        return measurer.Measure(Value, fontSize, wrapWidth);
     }
 }

@@ -18,8 +18,8 @@ public static class MainSceneBuilder
 
     /// <summary>
     /// The same build in stages of similar weight, so an asynchronous load spreads it over frames
-    /// and the loading screen keeps drawing. The last stage also reads the level that will be played,
-    /// so the level manager's first frame finds it read.
+    /// and the loading screen keeps drawing. The last stage also reads and checks the level that will
+    /// be played: the level manager's first frame finds it ready, and a broken one fails the start.
     /// </summary>
     public static IEnumerable<string> BuildInStages(Action<LevelManager>? built = null)
     {
@@ -36,8 +36,7 @@ public static class MainSceneBuilder
         manager.levelManagerSO = LevelContent.LoadLevelReferences();
         manager._playerAchievedLevelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
             ?? throw new InvalidOperationException($"No level-reached variable at '{LevelReachedPath}'.");
-        var levels = manager.levelManagerSO.LevelSOLs;
-        _ = levels[LevelManager.ChooseLevelIndex(manager._playerAchievedLevelIndex.value, levels.Count, manager.loopAtLevelIndex)];
+        LevelContent.EnsureValid(manager.levelManagerSO.LevelSOLs[manager.IndexToPlay]);
         built?.Invoke(manager);
     }
 }

@@ -9,7 +9,7 @@ public static class ServiceTemplates
 {
     public const string GeneralSFXLibraryPath = "Audio/GeneralSFXLibrary";
     public const string GameSFXLibraryPath = "Audio/GameSFXLibrary";
-    public const string CurrencyDictionaryPath = "Services/Currency/CurrencyDictionary";
+    public const string CurrencyDictionaryPath = CurrencyTemplates.CurrencyDictionaryPath;
     public const string LevelReachedPath = "Variables/LevelReached";
 
     /// <summary>The sound manager with its effects and music sources and the interface sound library.</summary>
@@ -27,12 +27,8 @@ public static class ServiceTemplates
 
     public static readonly Prefab HapticManager = new("HapticManager", root => root.AddComponent<HapticManager>());
 
-    public static readonly Prefab CurrencyManager = new("CurrencyManager", root =>
-    {
-        var emitter = root.AddComponent<CurrencyIconsEmitter>();
-        emitter.currencySODictionary = Resources.Load<CurrencyDictionarySO>(CurrencyDictionaryPath);
-        root.AddComponent<CurrencyManager>().currencyIconsEmitter = emitter;
-    });
+    /// <summary>The currency manager with its icon emitter.</summary>
+    public static readonly Prefab CurrencyManager = CurrencyTemplates.Manager;
 
     /// <summary>The analytics manager with the publisher service, and the level data that feeds it.</summary>
     public static readonly Prefab Analytics = new("Analytics", root =>

@@ -28,6 +28,7 @@ public static class UiSceneBuilder
     private const float BarHeight = 64f;
     private const float FillHeight = BarHeight - 2 * BarPadding;
     private const float GoalSize = 96f;
+    private static readonly float2 CoinBarTopLeft = new(28, 89);
 
     private static readonly Prefab Template = new("UIManager", BuildRegistry);
 
@@ -50,6 +51,7 @@ public static class UiSceneBuilder
         BuildLevelLabel(rect);
         BuildProgressBar(rect);
         PanelSceneBuilder.BuildSettingsButton(rect);
+        CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
         return rect.SceneObject.AddComponent<IngamePanel>();
     }
 

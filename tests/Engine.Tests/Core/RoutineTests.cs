@@ -64,6 +64,31 @@ public class RoutineTests
         Assert.Equal(new[] { "first@1", "second@1", "second@2", "second@3" }, log);
     }
 
+    [Fact]
+    public void A_routine_that_stops_itself_in_its_last_step_and_starts_a_successor_ends_cleanly()
+    {
+        using var h = new HeadlessRuntime();
+        using var log = new CaptureSink();
+        var ends = new List<int>();
+        var host = NewHost();
+        Routine? current = null;
+
+        IEnumerator<Wait> Restarting()
+        {
+            yield return Wait.NextFrame;
+            ends.Add(Time.FrameCount);
+            if (ends.Count >= 3) yield break;
+            current!.Stop();
+            current = host.Run(Restarting());
+        }
+
+        current = host.Run(Restarting());
+        h.Step(3);
+
+        Assert.Equal(new[] { 1, 2, 3 }, ends);
+        Assert.Equal(0, log.Count(LogType.Exception));
+    }
+
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.5f, 30)]
@@ -205,5 +230,53 @@ public class RoutineTests
         r!.RunRoutine(Body());
         h.Step();
         Assert.Equal(new[] { "r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate", "end-of-frame" }, journal);
+    }
+
+    private sealed class Other : Component
+    {
+        public Routine Run(IEnumerator<Wait> body) => StartRoutine(body);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_the_component_stops_its_routines_while_its_object_lives_on(bool atOnce)
+    {
+        using var h = new HeadlessRuntime();
+        var log = new List<string>();
+        var host = NewHost();
+        var other = host.SceneObject.AddComponent<Other>();
+        var cleanedUp = false;
+        IEnumerator<Wait> Guarded()
+        {
+            try
+            {
+                while (true)
+                {
+                    log.Add("host");
+                    yield return Wait.NextFrame;
+                }
+            }
+            finally
+            {
+                cleanedUp = true;
+            }
+        }
+        var routine = host.Run(Guarded());
+        other.Run(Ticker(log, "other", 4));
+        h.Step();
+
+        if (atOnce) SceneObject.DestroyNow(host);
+        else SceneObject.Destroy(host);
+        h.Step(2);
+
+        Assert.True(SceneObject.Exists(other.SceneObject));
+        Assert.False(routine.IsRunning);
+        Assert.True(cleanedUp);
+        // A deferred destroy takes effect at the end of the frame, so the routine has that frame still.
+        var expected = atOnce
+            ? new[] { "host", "other", "host", "other", "other", "other" }
+            : new[] { "host", "other", "host", "other", "host", "other", "other" };
+        Assert.Equal(expected, log);
     }
 }

@@ -70,7 +70,7 @@ public class SceneTests
         using var h = new HeadlessRuntime();
         Noted.Calls.Clear();
         var frames = new List<int>();
-        h.Runtime.Scenes.Register("Staged", _ => ThreeStages(frames, h.Runtime));
+        h.Runtime.Scenes.RegisterStaged("Staged", _ => ThreeStages(frames, h.Runtime));
         var op = h.Runtime.Scenes.LoadAsync("Staged", LoadSceneMode.Additive);
         op.AllowSceneActivation = false;
 
@@ -99,12 +99,86 @@ public class SceneTests
         using var h = new HeadlessRuntime();
         Noted.Calls.Clear();
         var frames = new List<int>();
-        h.Runtime.Scenes.Register("Staged", _ => ThreeStages(frames, h.Runtime));
+        h.Runtime.Scenes.RegisterStaged("Staged", _ => ThreeStages(frames, h.Runtime));
 
         h.Runtime.Scenes.LoadNow("Staged");
 
         Assert.Equal(3, frames.Count);
         Assert.Equal(6, Noted.Calls.Count);
         Assert.NotNull(SceneObject.Find("second"));
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_whose_builder_throws_is_torn_down_and_reported_once(bool async)
+    {
+        using var h = new HeadlessRuntime();
+        Ticker? ticker = null;
+        h.Runtime.Scenes.Register("Broken", _ =>
+        {
+            ticker = new SceneObject("half").AddComponent<Ticker>();
+            throw new Engine.Assets.DataAssetException("Levels/Bad.json", "$.x", "not a number");
+        });
+        var reports = new List<string>();
+        h.Runtime.Scenes.LoadFailed += (name, e) => reports.Add(name + ": " + e.Message);
+        using var log = new Engine.Logging.CaptureSink();
+
+        if (async)
+        {
+            var op = h.Runtime.Scenes.LoadAsync("Broken", LoadSceneMode.Additive);
+            h.Step(SceneManager.LoadFrames + 2);
+            Assert.True(op.IsDone);
+        }
+        else
+        {
+            Assert.Throws<Engine.Assets.DataAssetException>(() => h.Runtime.Scenes.LoadNow("Broken"));
+        }
+        h.Step(3);
+
+        Assert.False(SceneObject.Exists(ticker));
+        Assert.Equal(0, ticker!.Updates);
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Broken"));
+        Assert.Equal(new[] { "Broken: Levels/Bad.json: field '$.x': not a number" }, reports);
+        Assert.IsType<Engine.Assets.DataAssetException>(h.Runtime.Scenes.LoadError);
+        Assert.Single(log.Messages(Engine.Logging.LogType.Error), m => m.Contains("Levels/Bad.json"));
+        Assert.Empty(log.Messages(Engine.Logging.LogType.Exception));
+    }
+
+    private static IEnumerable<string> BrokenSecondStage(List<Ticker> made)
+    {
+        made.Add(new SceneObject("first").AddComponent<Ticker>());
+        yield return "first";
+        made.Add(new SceneObject("second").AddComponent<Ticker>());
+        throw new Engine.Assets.DataAssetException("Levels/Bad.json", "$.x", "not a number");
+    }
+
+    [Fact]
+    public void A_staged_scene_whose_stage_throws_is_torn_down_reported_once_and_never_woken()
+    {
+        using var h = new HeadlessRuntime();
+        var made = new List<Ticker>();
+        h.Runtime.Scenes.RegisterStaged("Broken", _ => BrokenSecondStage(made));
+        var reports = new List<string>();
+        h.Runtime.Scenes.LoadFailed += (name, e) => reports.Add(name);
+        using var log = new Engine.Logging.CaptureSink();
+
+        var op = h.Runtime.Scenes.LoadAsync("Broken", LoadSceneMode.Additive);
+        h.Step(SceneManager.LoadFrames + 3);
+
+        Assert.True(op.IsDone);
+        Assert.Null(op.Scene);
+        Assert.Equal(2, made.Count);
+        Assert.All(made, t => Assert.False(SceneObject.Exists(t)));
+        Assert.All(made, t => Assert.Equal(0, t.Updates));
+        Assert.Equal(new[] { "Broken" }, reports);
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Broken"));
+        Assert.Single(log.Messages(Engine.Logging.LogType.Error), m => m.Contains("Levels/Bad.json"));
     }
 }

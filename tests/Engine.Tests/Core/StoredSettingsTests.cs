@@ -44,7 +44,9 @@ public class StoredSettingsTests
     [InlineData("garbage!")]
     [InlineData("")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"version\":1,\"entries\":{\"a\":{\"blob\":5}}}")]
+    [InlineData("{\"version\":1,\"entries\":{\"a\":{\"int\":1},\"a\":{\"int\":2}}}")]
+    [InlineData("{\"version\":1,\"entries\":{\"a\":{\"int\":1,\"int\":2}}}")]
+    [InlineData("{\"version\":1,\"version\":1,\"entries\":{}}")]
     public void A_corrupt_file_is_kept_aside_with_one_warning_and_defaults_are_used(string content)
     {
         using var dir = new TempFolder();
@@ -77,13 +79,13 @@ public class StoredSettingsTests
     {
         public bool Fail;
         public bool Exists(string path) => PhysicalFileOperations.Instance.Exists(path);
+        public bool IsDirectory(string path) => PhysicalFileOperations.Instance.IsDirectory(path);
         public string ReadAllText(string path) => PhysicalFileOperations.Instance.ReadAllText(path);
         public void WriteAllTextDurable(string path, string text)
         {
             if (Fail) throw new IOException("disk full");
             PhysicalFileOperations.Instance.WriteAllTextDurable(path, text);
         }
-        public void Copy(string s, string d) => PhysicalFileOperations.Instance.Copy(s, d);
         public void Move(string s, string d) => PhysicalFileOperations.Instance.Move(s, d);
         public void Delete(string path) => PhysicalFileOperations.Instance.Delete(path);
     }

@@ -87,4 +87,52 @@ public class MeshTests
         mesh.Indices = [0, 1, 3];
         Assert.Throws<InvalidOperationException>(mesh.Validate);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tangents_follow_growing_u_and_carry_the_sign_of_v(bool mirroredV)
+    {
+        // A quad in the x-z plane facing +y, u along +x and v along +z (or -z when mirrored).
+        float v0 = mirroredV ? 1 : 0, v1 = mirroredV ? 0 : 1;
+        var mesh = new Mesh("Quad")
+        {
+            Vertices = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(1, 0, 0)],
+            Uv = [new(0, v0), new(0, v1), new(1, v1), new(1, v0)],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        mesh.RecalculateNormals();
+        mesh.RecalculateTangents();
+        mesh.Validate();
+
+        foreach (var n in mesh.Normals) CameraTests.AssertClose(float3.UnitY, n, 1e-5f);
+        foreach (var t in mesh.Tangents)
+        {
+            CameraTests.AssertClose(float3.UnitX, new float3(t.X, t.Y, t.Z), 1e-5f);
+            // normal × tangent is -z here, so v along +z is the negative side.
+            Assert.Equal(mirroredV ? 1f : -1f, t.W);
+        }
+    }
+
+    [Fact]
+    public void Clearing_empties_every_channel_and_marks_the_mesh_changed()
+    {
+        var mesh = new Mesh("Ramp") { Vertices = [new(0, 0, 0), new(0, 1, 2), new(3, 0, 2)], Indices = [0, 1, 2], Uv = [default, default, default] };
+        mesh.RecalculateNormals();
+        mesh.RecalculateTangents();
+        mesh.MarkDynamic();
+        var version = mesh.Version;
+
+        mesh.Clear();
+
+        Assert.Equal(0, mesh.VertexCount);
+        Assert.Empty(mesh.Indices);
+        Assert.Empty(mesh.Normals);
+        Assert.Empty(mesh.Tangents);
+        Assert.Empty(mesh.Uv);
+        Assert.Equal(default, mesh.Bounds);
+        Assert.True(mesh.Version > version);
+        Assert.True(mesh.IsDynamic);
+        mesh.Validate();
+    }
 }

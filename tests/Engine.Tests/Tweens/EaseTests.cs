@@ -37,6 +37,8 @@ public class EaseTests
         [Ease.InOutBack] = x => x < 0.5
             ? Math.Pow(2 * x, 2) * ((C2 + 1) * 2 * x - C2) / 2
             : (Math.Pow(2 * x - 2, 2) * ((C2 + 1) * (x * 2 - 2) + C2) + 2) / 2,
+        // The custom-curve marker without its curve runs linearly.
+        [Ease.Custom] = x => x,
     };
 
     public static TheoryData<Ease, float, double> Samples()

@@ -34,6 +34,24 @@ public class ShortcutTweenTests
     }
 
     [Fact]
+    public void A_3d_anchored_move_carries_the_depth_along_and_is_killed_with_its_rect()
+    {
+        using var h = new HeadlessRuntime();
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var rect = RectTransform.Create("card", canvas.Transform);
+
+        var move = rect.TweenAnchoredPosition3D(new float3(100, -50, 8), 1f).SetEase(Ease.Linear);
+        h.Step(30);
+        Assert.Equal(50f, rect.AnchoredPosition3D.X, 2);
+        Assert.Equal(4f, rect.AnchoredPosition3D.Z, 2);
+
+        Assert.Equal(1, rect.KillTweens(complete: true));
+        Assert.False(move.IsActive);
+        Assert.Equal(new float3(100, -50, 8), rect.AnchoredPosition3D);
+    }
+
+    [Fact]
     public void Material_shortcuts_write_the_named_property_of_that_material_only()
     {
         using var h = new HeadlessRuntime();

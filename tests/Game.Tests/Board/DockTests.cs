@@ -52,6 +52,27 @@ public class DockTests
     }
 
     [Fact]
+    public void A_refresh_darkens_the_new_shapes_that_fit_no_empty_area_of_the_board()
+    {
+        using var headless = new HeadlessRuntime();
+        // One empty area of two cells: a one-piece and a two-piece shape fit, a three-piece one does not.
+        var board = BoardFixture.FromLayout("rrrr/rr..");
+        var dock = ShapeFixture.MakeDock(ShapeFixture.Level(ShapeFixture.Pattern(
+            ShapeFixture.Entry(ShapeFixture.Shape("1"), 'R'),
+            ShapeFixture.Entry(ShapeFixture.Shape("11"), 'G'),
+            ShapeFixture.Entry(ShapeFixture.Shape("111"), 'B'))));
+        dock.board = board;
+        board.SetupMatching(null, null, dock);
+        dock.SpawnNewTurn();
+        Assert.All(dock.BubblesLs, b => Assert.True(b.isMovable));
+
+        dock.RespawnBubbles();
+
+        Assert.Equal(3, dock.BubblesLs.Count);
+        Assert.All(dock.BubblesLs, b => Assert.Equal(b.PieceLs.Count <= 2, b.isMovable));
+    }
+
+    [Fact]
     public void Dropping_the_last_shape_refills_at_once_and_the_count_notice_follows_half_a_second_later()
     {
         using var headless = new HeadlessRuntime();

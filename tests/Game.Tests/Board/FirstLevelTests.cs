@@ -99,17 +99,18 @@ public class FirstLevelTests
     }
 
     [Fact]
-    public void The_refresh_key_works_only_in_developer_mode()
+    public void The_refresh_key_works_only_in_the_game_datas_developer_mode()
     {
         using var headless = new HeadlessRuntime();
         var scene = BuildLevelOne(headless, out _);
+        Assert.False(GameDataSO.Instance!.isDevMode);
         var first = scene.Dock.BubblesLs.ToList();
 
         headless.PressKey(Engine.Input.Key.T);
         Assert.Equal(first, scene.Dock.BubblesLs);
         Assert.Equal(1, scene.Dock.currentPatternIndex);
 
-        scene.Dock.isDeveloperMode = true;
+        GameDataSO.Instance.m_IsDevMode = true;
         headless.PressKey(Engine.Input.Key.T);
         Assert.Equal(2, scene.Dock.currentPatternIndex);
         Assert.All(first, b => Assert.False(SceneObject.Exists(b.SceneObject)));

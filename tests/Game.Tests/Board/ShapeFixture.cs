@@ -44,7 +44,7 @@ internal static class ShapeFixture
         return level;
     }
 
-    public static BubblesSpawner MakeDock(LevelSO level, float dockX = 0f, bool isDeveloperMode = false)
+    public static BubblesSpawner MakeDock(LevelSO level, float dockX = 0f)
     {
         var data = BoardFixture.MakeBoardData();
         var dockObject = new SceneObject("BubblesSpawner");
@@ -54,7 +54,6 @@ internal static class ShapeFixture
         dock._multiColorPrefab = BoardPrefabs.MultiColorShape(BoardPrefabs.Piece, data);
         dock.levelSO = level;
         dock.placedShapesParent = new SceneObject("ObstacleBoard").Transform;
-        dock.isDeveloperMode = isDeveloperMode;
         dock.Init();
         return dock;
     }

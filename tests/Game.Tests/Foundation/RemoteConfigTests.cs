@@ -38,7 +38,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(FirebaseRemoteConfig))]
+    [InlineData(typeof(CloudRemoteConfig))]
     [InlineData(typeof(EngineRemoteConfigImplementation))]
     public void The_default_services_answer_the_default(Type service)
     {

@@ -75,6 +75,43 @@ public class LevelValidatorTests
             Level, "levelControllerPrefab", "not named"),
         new("empty level list", LevelContent.LevelListPath, j => j["LevelSOLs"] = new JsonArray(),
             LevelContent.LevelListPath, "LevelSOLs", "empty"),
+        new("no level list", LevelContent.LevelListPath, j => j["LevelSOLs"] = null,
+            LevelContent.LevelListPath, "LevelSOLs", "not set"),
+        new("no shape rows", "Board/Shapes/Single", j => j["shapeData"] = null,
+            "Board/Shapes/Single", "shapeData", "not set"),
+        new("no colour list", Level, j => FirstPattern(j)[0]!["colorSOs"] = null,
+            Level, "patternDatas[0].bubbleDatas[0].colorSOs", "not set"),
+        new("no shape list", Level, j => j["patternDatas"]![0]!["bubbleDatas"] = null,
+            Level, "patternDatas[0].bubbleDatas", "not set"),
+        new("no pattern list", Level, j => j["patternDatas"] = null,
+            Level, "patternDatas", "not set"),
+        new("unknown obstacle template", "Board/Obstacles/Block4", j => j["obstaclePrefab"] = "Nope",
+            "Board/Obstacles/Block4", "obstaclePrefab", "no obstacle template is named 'Nope'"),
+        new("unknown controller template", Level, j => j["levelControllerPrefab"] = "Nope",
+            Level, "levelControllerPrefab", "no level controller template is named 'Nope'"),
+        new("shape wider than the board", Level,
+            j => FirstPattern(j)[0] = new JsonObject
+            {
+                ["shapeSO"] = new JsonObject { ["shapeData"] = Rows("XXXXXXXXX"), ["colorOfShape"] = 1, ["layerAmount"] = 1 },
+                ["colorSOs"] = new JsonArray("Board/Colors/Lime"),
+            },
+            Level, "patternDatas[0].bubbleDatas[0].shapeSO", "9×1 slots and can never fit the 8×10 board"),
+        new("shape higher than the board", Level,
+            j => FirstPattern(j)[0] = new JsonObject
+            {
+                ["shapeSO"] = new JsonObject { ["shapeData"] = Rows(Enumerable.Repeat("X", 11).ToArray()), ["colorOfShape"] = 1, ["layerAmount"] = 1 },
+                ["colorSOs"] = new JsonArray("Board/Colors/Lime"),
+            },
+            Level, "patternDatas[0].bubbleDatas[0].shapeSO", "1×11 slots"),
+        new("board far wider than the window frames", BoardSize, j => j["boardSize"] = new JsonArray(400, 10),
+            BoardSize, "boardSize", "400 slots wide; a board 10 high frames at most 12"),
+        new("board just wider than the window frames", BoardSize, j => j["boardSize"] = new JsonArray(14, 10),
+            BoardSize, "boardSize", "14 slots wide"),
+        new("layout key naming no kind", Level,
+            j => { j["targetKeys"]!.AsArray().Add(new JsonObject { ["key"] = "n", ["target"] = null }); j["targetGrid"] = Rows("abna", "b..b"); },
+            Level, "targetGrid[0]", "column 2: the key 'n' names no obstacle kind"),
+        new("two-colour shape with the same colour twice", Level, j => FirstPattern(j)[0] = Bubble("DuoSquare", "Strawberry", "Strawberry"),
+            Level, "patternDatas[0].bubbleDatas[0].colorSOs", "both its colours are Board/Colors/Strawberry"),
     };
 
     [Theory]

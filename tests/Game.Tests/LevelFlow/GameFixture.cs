@@ -10,13 +10,12 @@ internal sealed class GameFixture : IDisposable
 {
     public readonly HeadlessRuntime Headless;
 
-    public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int reached = -1,
+    public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int? reached = null,
         Func<LevelManagerSO>? levels = null, string? contentRoot = null)
     {
         Rng.InitState(seed);
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless = new HeadlessRuntime(dataFolder, contentRoot);
-        if (reached >= 0) Engine.Settings.Prefs.SetInt(LevelReachedKey, reached);
+        if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
         GameBoot.Start(Headless.Runtime, scene);
         // The main scene is built, the level manager has not had its first frame yet.
         if (levels != null) Manager.levelManagerSO = levels();
@@ -61,7 +60,6 @@ internal sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
-        ObstacleSpawner.stopPushingFTUE = false;
         Headless.Dispose();
     }
 }

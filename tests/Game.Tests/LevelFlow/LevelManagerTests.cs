@@ -33,6 +33,25 @@ public class LevelManagerTests
         Assert.Equal("Level " + (reached + 1), game.Panel<IngamePanel>(IngamePanel.Id).LevelUI!._levelDisplayText!.Value);
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, LevelManager.MaxLevelReached)]
+    [InlineData(LevelManager.MaxLevelReached + 1, LevelManager.MaxLevelReached)]
+    public void A_stored_level_reached_out_of_range_is_clamped_to_a_playable_level_with_one_warning(int stored, int clamped)
+    {
+        using var log = new Engine.Logging.CaptureSink();
+        using var game = new GameFixture(reached: stored, levels: () => TestLevels.Numbered(20));
+        var level = game.WaitForLevel();
+        Assert.Equal(clamped, GameFixture.StoredLevel);
+        Assert.Same(game.Manager.levelManagerSO.LevelSOLs[LevelManager.ChooseLevelIndex(clamped, 20, LevelManager.DefaultLoopAtLevelIndex)],
+            level.currentLevelSO);
+        Assert.Equal("Level " + (clamped + 1), game.Panel<IngamePanel>(IngamePanel.Id).LevelUI!._levelDisplayText!.Value);
+        game.Manager.LoadLevel();
+        game.WaitForLevel();
+        Assert.Single(log.Messages(Engine.Logging.LogType.Warning), m => m.Contains("level reached"));
+    }
+
     [Fact]
     public void A_win_raises_the_stored_level_half_a_second_later_and_opens_the_win_panel()
     {

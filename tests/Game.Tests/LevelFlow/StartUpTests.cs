@@ -8,6 +8,25 @@ namespace Game.Tests.LevelFlow;
 public class StartUpTests
 {
     [Fact]
+    public void A_level_template_hands_its_components_to_each_other_before_its_first_frame()
+    {
+        using var headless = new Engine.Testing.HeadlessRuntime();
+        var root = SceneObject.Instantiate(LevelTemplates.For(TestLevels.Make(new[] { "1..." }, null)));
+        var level = root.GetComponent<LevelController>()!;
+
+        Assert.False(level.IsStarted);
+        Assert.Same(root.GetComponentInChildren<global::Board>(), level.Board);
+        Assert.Same(root.GetComponentInChildren<BubblesSpawner>(), level.BubblesSpawner);
+        Assert.Same(root.GetComponentInChildren<DragController>(), level.DragController);
+        Assert.Same(root.GetComponentInChildren<ObstacleSpawner>(), level.ObstacleSpawner);
+        Assert.Same(level.ObstacleBoard, level.Board.ObstacleBoard);
+        Assert.Same(level.BubblesSpawner, level.Board.bubblesSpawner);
+        Assert.Same(level.Board, level.BubblesSpawner.board);
+        Assert.Same(level.ComboUI, level.Board.comboUI);
+        Assert.NotNull(level.ObstacleBoard.ObstacleBreakChecker);
+    }
+
+    [Fact]
     public void The_boot_scene_shows_a_full_bar_loads_the_main_scene_additively_and_hides_when_it_is_active()
     {
         using var game = new GameFixture(scene: GameBoot.BootScene);
@@ -64,18 +83,22 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_broken_level_is_reported_when_chosen_and_not_built()
+    public void A_broken_level_chosen_later_is_reported_and_the_running_level_stays()
     {
         using var content = new LevelData.TempContent();
-        content.Edit("Levels/Level001", j => j["matchingCount"] = 0);
+        content.Edit("Levels/Level002", j => j["matchingCount"] = 0);
         using var log = new Engine.Logging.CaptureSink();
         using var game = new GameFixture(contentRoot: content.Root, reached: 0);
+        var first = game.WaitForLevel();
 
+        game.Manager.IncreaseLevel();
+        game.Manager.LoadLevel();
         game.Headless.Step(10);
 
-        Assert.Null(LevelController.Instance);
-        Assert.Null(game.Manager.currentLevelSO);
-        Assert.Contains(log.Entries, e => e.Type == Engine.Logging.LogType.Error && e.Message.Contains("matchingCount"));
+        Assert.Same(first, LevelController.Instance);
+        Assert.Equal("Levels/Level001", game.Manager.currentLevelSO!.AssetPath);
+        Assert.Contains(log.Entries, e => e.Type == Engine.Logging.LogType.Error
+            && e.Message.Contains(content.FileOf("Levels/Level002")) && e.Message.Contains("matchingCount"));
     }
 
     private static int CountRow(TargetSO?[,] grid, int row, int columns)

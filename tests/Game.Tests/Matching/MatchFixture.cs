@@ -106,7 +106,6 @@ internal sealed class MatchFixture : IDisposable
     public void Dispose()
     {
         Unsubscribe();
-        global::Board.stopMatchingFTUE = false;
         Obstacles.Dispose();
     }
 

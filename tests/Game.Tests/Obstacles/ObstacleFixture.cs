@@ -20,8 +20,6 @@ internal sealed class ObstacleFixture : IDisposable
 
     public ObstacleFixture(int width = 6, int height = 7, int cell = 1, params int[] stops)
     {
-        BoosterButton_MultiplyDamage.MULTIPLIER = 1;
-        BoosterButton_MultiplyDamage.IS_ACTIVE = false;
         Mapper = new SceneObject("ColorMapper").AddComponent<ColorMapper>();
         Mapper.colorMappingSO = MakeMap(stops.Length == 0 ? new[] { 1, 5, 10 } : stops);
         Board = new SceneObject("ObstacleBoard").AddComponent<ObstacleBoard>();
@@ -66,8 +64,6 @@ internal sealed class ObstacleFixture : IDisposable
 
     public void Dispose()
     {
-        BoosterButton_MultiplyDamage.MULTIPLIER = 1;
-        BoosterButton_MultiplyDamage.IS_ACTIVE = false;
         Headless.Dispose();
     }
 

@@ -43,6 +43,7 @@ public class CurrencyManagerTests
     {
         using var rt = new HeadlessRuntime();
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
+        CurrencyManager.Instance!.GetCurrencyDictionarySO()!.Remove(CurrencyType.Premium);
         var raised = 0;
         GameEventHandler.AddActionEvent(EconomyEventCode.AcquireResource, _ => raised++);
         using var log = new CaptureSink();

@@ -134,4 +134,20 @@ public class LevelAnalyticsTests
 
         Assert.Empty(f.Lines());
     }
+
+    [Fact]
+    public void With_no_data_folder_events_are_recorded_in_memory_and_no_file_is_written()
+    {
+        var shared = Path.Combine(Path.GetTempPath(), Application.ProductName, KestrixSdk.FileName);
+        var before = File.Exists(shared) ? new FileInfo(shared).Length : -1;
+        using var rt = new HeadlessRuntime();
+        SceneObject.Instantiate(ServiceTemplates.Analytics);
+
+        GA_LevelData.Instance!.HandleOnStartLevel(Array.Empty<object>());
+
+        var sdk = rt.Runtime.GetSystem<KestrixSdk>();
+        Assert.Null(sdk.FilePath);
+        Assert.Equal("mission_started", (string)JsonNode.Parse(Assert.Single(sdk.InMemoryLines))!["event"]!);
+        Assert.Equal(before, File.Exists(shared) ? new FileInfo(shared).Length : -1);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class DragController : Component
 
     internal Board _board = null!;
 
+    /// <summary>The running level, whose obstacle turn a drop counts; given by the level's builder, none outside a level.</summary>
+    internal LevelController? _level;
+
     private Camera? _mainCamera;
 
     private int2 _prevIndex = InvalidIndex;
@@ -167,8 +170,7 @@ public sealed class DragController : Component
         _bubblesSpawner.OnPlace(bubbles);
         _board.MatchAfterDrop();
         DragFeedback.LightImpact();
-        var level = LevelController.Instance;
-        if (level != null) level.ObstacleSpawner.TurnCount++;
+        if (_level != null) _level.ObstacleSpawner.TurnCount++;
         DragFeedback.DropSound();
     }
 

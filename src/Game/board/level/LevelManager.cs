@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Logging;
 using Engine.Routines;
 
 /// <summary>
@@ -8,6 +9,12 @@ using Engine.Routines;
 public sealed class LevelManager : Singleton<LevelManager>
 {
     public const int DefaultLoopAtLevelIndex = 15;
+
+    /// <summary>
+    /// The highest level reached honoured: far past any real progress, low enough that the loop
+    /// arithmetic and the level number shown never overflow. A stored value outside 0..this is damaged.
+    /// </summary>
+    public const int MaxLevelReached = 999_999;
 
     /// <summary>Not read: every level names its own template.</summary>
     public Prefab? levelControllerPrefab;
@@ -52,10 +59,24 @@ public sealed class LevelManager : Singleton<LevelManager>
     public static int ChooseLevelIndex(int reached, int count, int loopAtLevelIndex) =>
         reached < count ? reached : (reached + loopAtLevelIndex - 1) % count;
 
+    /// <summary>The list index the next load plays: the stored level reached, clamped as the load clamps it.</summary>
+    public int IndexToPlay =>
+        ChooseLevelIndex(Math.Clamp(_playerAchievedLevelIndex.value, 0, MaxLevelReached), levelManagerSO.LevelSOLs.Count, loopAtLevelIndex);
+
+    private void ClampLevelReached()
+    {
+        var reached = _playerAchievedLevelIndex.value;
+        var clamped = Math.Clamp(reached, 0, MaxLevelReached);
+        if (clamped == reached) return;
+        Log.Warning($"The stored level reached ({reached}) is outside 0..{MaxLevelReached}; it is set to {clamped}.");
+        _playerAchievedLevelIndex.value = clamped;
+    }
+
     private IEnumerator<Wait> LoadAsync()
     {
+        ClampLevelReached();
         var levels = levelManagerSO.LevelSOLs;
-        var index = ChooseLevelIndex(_playerAchievedLevelIndex.value, levels.Count, loopAtLevelIndex);
+        var index = IndexToPlay;
         // Only the level played is read, so it is checked here, before anything is torn down for it.
         var level = levels[index];
         LevelContent.EnsureValid(level);

@@ -15,6 +15,8 @@ public static class LevelTemplates
 
     public static void Register(string name, Func<LevelSO, Prefab> factory) => Factories[name] = factory;
 
+    public static bool Has(string name) => Factories.ContainsKey(name);
+
     public static Prefab For(LevelSO level) =>
         Factories.TryGetValue(level.levelControllerPrefab, out var factory)
             ? factory(level)

@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Events;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweens;
@@ -12,7 +13,7 @@ using Engine.UI;
 /// is assigned (the shooter plans with it), the label's count when the damage arrives; the obstacle
 /// breaks when the label reaches 0.
 /// </summary>
-public sealed partial class Obstacle : BaseItem
+public sealed class Obstacle : BaseItem
 {
     private const float MoveDuration = 0.5f;
 
@@ -176,4 +177,327 @@ public sealed partial class Obstacle : BaseItem
     }
 
     private bool IsLevelEnded => Board != null && Board.IsEndLevel;
+
+    // The health label's visibility: shown for the lowest obstacle of a column, or briefly after a hit.
+
+    private const float ShortShowSeconds = 5f;
+
+    public void EnableCanvas(bool isEnable)
+    {
+        _labelTimer.Stop();
+        if (canvasGroup == null) return;
+        if (canvasGroup.Alpha != (isEnable ? 0f : 1f)) return;
+        SetCanvasVisible(isEnable);
+    }
+
+    public void ShowCanvasInShortTime()
+    {
+        if (canvasGroup == null || canvasGroup.Alpha == 1f) return;
+        _labelTimer.Stop();
+        if (!SceneObject.ActiveInHierarchy) return;
+        SetCanvasVisible(true);
+        _labelTimer.Start(ShortShowSeconds);
+    }
+
+    protected override void Update()
+    {
+        if (_labelTimer.Elapsed()) SetCanvasVisible(false);
+    }
+
+    /// <summary>A pending hide dies with the obstacle's deactivation, as a routine on it would.</summary>
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _labelTimer.Stop();
+    }
+
+    private void SetCanvasVisible(bool isVisible)
+    {
+        canvasGroup!.Alpha = isVisible ? 1f : 0f;
+        canvasGroup.Interactable = isVisible;
+        canvasGroup.BlocksRaycasts = isVisible;
+    }
+
+    // The warning flash of an obstacle that threatens the bottom row.
+
+    private const float FlashAlpha = 0.3f;
+
+    private const float FlashHalfPeriod = 0.5f;
+
+    public bool IsPlayingFadeAnim => isPlayingFadeAnim;
+
+    public void PlayFadeLoopAnim()
+    {
+        if (isPlayingFadeAnim) return;
+        foreach (var renderer in _fadeMeshRenderers)
+        {
+            var material = renderer.Material;
+            SetMaterialToFadeMode(material);
+            Tween.ToAlpha(material, () => material.Color, c => material.Color = c, FlashAlpha, FlashHalfPeriod)
+                .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        }
+        if (canvasGroup != null) FadeCanvas(FlashAlpha, FlashHalfPeriod).SetLoops(-1, LoopType.Yoyo);
+        isPlayingFadeAnim = true;
+    }
+
+    public void StopFadeLoopAnim()
+    {
+        if (!isPlayingFadeAnim) return;
+        for (var i = 0; i < _fadeMeshRenderers.Length; i++)
+        {
+            var renderer = _fadeMeshRenderers[i];
+            if (renderer.HasOwnMaterial && renderer.SharedMaterial != null) Tween.Kill(renderer.SharedMaterial);
+            renderer.SharedMaterial = originalMaterials[i];
+        }
+        var mapper = ColorMapper.Instance;
+        if (mapper != null && mapper.CanMapColor(ObstacleUI.Health)) SetColor(mapper.GetColor(ObstacleUI.Health));
+        if (canvasGroup != null)
+        {
+            Tween.Kill(canvasGroup);
+            FadeCanvas(1f, 0.01f);
+        }
+        isPlayingFadeAnim = false;
+    }
+
+    public static void SetMaterialToFadeMode(Material material)
+    {
+        material.SetFloat("_RenderingMode", 2f);
+        material.SetFloat("_SrcBlend", 1f);
+        material.SetFloat("_DstBlend", 10f);
+        material.SetFloat("_ZWrite", 1f);
+        material.EnableKeyword("_ALPHAPREMULTIPLY_ON");
+        material.RenderQueue = Material.TransparentQueue;
+    }
+
+    private TweenHandle FadeCanvas(float alpha, float duration)
+    {
+        var group = canvasGroup!;
+        return Tween.To(group, () => group.Alpha, a => group.Alpha = a, alpha, duration).SetEase(Ease.Linear);
+    }
+
+    // The break: counted once, the cells freed, the block replaced by its break effect, ice shards thrown off.
+
+    private const float IceShardScale = 0.8f;
+
+    private const float IceExplosionForce = 2.5f;
+
+    private const float IceExplosionRadius = 2.5f;
+
+    private const float IceUpwardsModifier = 1f;
+
+    /// <summary>Breaks the obstacle. A second call does nothing, so a broken obstacle is never counted twice.</summary>
+    public void DestroyAnimation()
+    {
+        if (_isBroken) return;
+        _isBroken = true;
+        StopFadeLoopAnim();
+        Board?.NotifyObstacleDestroyed();
+        Board?.ClearObstacleOutGrid(this, Index, targetSO.size, true);
+        _cubeRenderer.SceneObject.SetActive(false);
+        ObstacleUI.SceneObject.SetActive(false);
+        if (_breakVFX != null)
+        {
+            _breakVFX.SceneObject.SetActive(true);
+            _breakVFX.Play(OnBreakVFXComplete);
+        }
+        if (ice != null) BreakIce();
+        if (customBreakVFX) OnDestroyEvent.Invoke();
+        if (_breakVFX == null && !customBreakVFX) Retire();
+        if (explosionVFX != null) PlayExplosion(explosionVFX);
+    }
+
+    /// <summary>Every rigid body of the ice cover leaves it with an upward explosion centred on the obstacle.</summary>
+    public void BreakIce()
+    {
+        if (ice == null) return;
+        var centre = Transform.Position;
+        foreach (var shard in IceShards())
+        {
+            shard.Transform.LocalScale = new float3(IceShardScale);
+            shard.IsKinematic = false;
+            shard.AddExplosionForce(IceExplosionForce, centre, IceExplosionRadius, IceUpwardsModifier, ForceMode.VelocityChange);
+        }
+    }
+
+    // The break effect calls back once per fragment, all in the same frame.
+    private void OnBreakVFXComplete()
+    {
+        if (!customBreakVFX && SceneObject.Exists(this) && _isBroken) Retire();
+    }
+
+    private void PlayExplosion(Engine.Rendering.ParticleSystem explosion)
+    {
+        // Detached so that it outlives the obstacle; it goes when it has played out, or, for a pooled
+        // obstacle, comes back to it for its next life.
+        _explosionPose ??= LocalPose.Of(explosion.Transform);
+        explosion.Transform.SetParent(null, true);
+        if (_pool == null) explosion.Stopped.AddListener(DestroyStoppedExplosion);
+        explosion.Play();
+    }
+
+    // The ice cover worn while the freeze booster holds the board.
+
+    private const float IceHiddenHeight = -2f;
+
+    private const float IceMoveSeconds = 0.15f;
+
+    public void OnStartBooster()
+    {
+        if (ice == null) return;
+        ice.SetActive(true);
+        ice.Transform.KillTweens();
+        ice.Transform.TweenLocalPositionY(0f, IceMoveSeconds);
+    }
+
+    public void OnEndBooster()
+    {
+        if (ice == null) return;
+        var cover = ice;
+        cover.Transform.KillTweens();
+        cover.Transform.TweenLocalPositionY(IceHiddenHeight, IceMoveSeconds).OnComplete(() => cover.SetActive(false));
+    }
+
+    private void HideIce()
+    {
+        if (ice == null) return;
+        var p = ice.Transform.LocalPosition;
+        ice.Transform.LocalPosition = p with { Y = IceHiddenHeight };
+        ice.SetActive(false);
+    }
+
+    // A spawner's obstacle lives more than once: where a broken one would be destroyed it is parked
+    // in its pool, and it comes out again as it was made. Parked, it reads as broken.
+
+    private ObstaclePool? _pool;
+
+    private bool _isPooled;
+
+    private Rigidbody[]? _iceShards;
+
+    private LocalPose[] _iceShardPoses = [];
+
+    private LocalPose? _explosionPose;
+
+    /// <summary>The block's own material, made by the first life's first colour change and refilled by later lives.</summary>
+    private Material? _keptCubeMaterial;
+
+    /// <summary>The template the obstacle was made from; set for pooled obstacles only.</summary>
+    internal Prefab? Template { get; private set; }
+
+    /// <summary>True while parked in its pool.</summary>
+    internal bool IsPooled => _isPooled;
+
+    internal void JoinPool(ObstaclePool pool, Prefab template)
+    {
+        _pool = pool;
+        Template = template;
+    }
+
+    /// <summary>The end of a life: a pooled obstacle is parked, once; any other is destroyed.</summary>
+    internal void Retire()
+    {
+        if (_pool == null)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        if (_isPooled) return;
+        _isPooled = true;
+        _isBroken = true;
+        Tween.Kill(this);
+        SceneObject.SetActive(false);
+        _pool.Release(this);
+    }
+
+    /// <summary>Undoes what a life changed, before the next Init: the block and label back, the effects rewound.</summary>
+    internal void Revive()
+    {
+        _isPooled = false;
+        _isBroken = false;
+        Board = null;
+        _cubeRenderer.SceneObject.SetActive(true);
+        if (ObstacleUI != null) ObstacleUI.SceneObject.SetActive(true);
+        _labelTimer.Stop();
+        if (canvasGroup != null)
+        {
+            Tween.Kill(canvasGroup);
+            SetCanvasVisible(false);
+        }
+        _breakVFX?.ResetPieces();
+        RestoreIce();
+        ReattachExplosion();
+    }
+
+    /// <summary>
+    /// Makes, while the level is set up, what a first break would otherwise make during play: the
+    /// break effect's callbacks, the ice cover's list and the explosion's particle room.
+    /// </summary>
+    internal void PrepareForPlay()
+    {
+        _breakVFX = GetComponentInChildren<BreakVFX>(includeInactive: true);
+        _breakVFX?.Prepare();
+        IceShards();
+        explosionVFX?.Reserve();
+        _keptCubeMaterial ??= new Material(name: "Obstacle (Instance)");
+    }
+
+    /// <summary>
+    /// The block's own material, as <see cref="Renderer.Material"/> gives it: a copy of the shared one.
+    /// A later life copies its shared material into the one the first life made instead of making another.
+    /// </summary>
+    private Material CubeMaterial()
+    {
+        var shared = _cubeRenderer.SharedMaterial;
+        if (_cubeRenderer.HasOwnMaterial || _keptCubeMaterial == null || shared == null || ReferenceEquals(shared, _keptCubeMaterial))
+            return _keptCubeMaterial = _cubeRenderer.Material;
+        _keptCubeMaterial.ShaderName = shared.ShaderName;
+        _keptCubeMaterial.CopyPropertiesFrom(shared);
+        _cubeRenderer.Material = _keptCubeMaterial;
+        return _keptCubeMaterial;
+    }
+
+    /// <summary>The ice cover's rigid bodies, found once; their poses as made are kept for a later life.</summary>
+    private Rigidbody[] IceShards()
+    {
+        if (_iceShards != null) return _iceShards;
+        _iceShards = ice == null ? [] : ice.GetComponentsInChildren<Rigidbody>(includeInactive: true);
+        _iceShardPoses = new LocalPose[_iceShards.Length];
+        for (var i = 0; i < _iceShards.Length; i++) _iceShardPoses[i] = LocalPose.Of(_iceShards[i].Transform);
+        return _iceShards;
+    }
+
+    private void RestoreIce()
+    {
+        if (ice == null) return;
+        if (_iceShards != null)
+            for (var i = 0; i < _iceShards.Length; i++)
+            {
+                var shard = _iceShards[i];
+                _iceShardPoses[i].ApplyTo(shard.Transform);
+                shard.IsKinematic = true;
+                shard.Velocity = float3.Zero;
+                shard.AngularVelocity = float3.Zero;
+            }
+        ice.Transform.KillTweens();
+        HideIce();
+    }
+
+    private void ReattachExplosion()
+    {
+        var explosion = explosionVFX;
+        if (explosion == null || _explosionPose is not { } pose || ReferenceEquals(explosion.Transform.Parent, Transform)) return;
+        explosion.Transform.SetParent(Transform, false);
+        pose.ApplyTo(explosion.Transform);
+    }
+
+    /// <summary>A pooled obstacle's explosion, still out when the level goes, plays out and goes as any other would.</summary>
+    private void ReleaseDetachedExplosion()
+    {
+        var explosion = explosionVFX;
+        if (_pool == null || explosion == null || !SceneObject.Exists(explosion)) return;
+        if (ReferenceEquals(explosion.Transform.Parent, Transform)) return;
+        if (explosion.IsPlaying) explosion.Stopped.AddListener(DestroyStoppedExplosion);
+        else SceneObject.Destroy(explosion.SceneObject);
+    }
+
+    private static void DestroyStoppedExplosion(ParticleSystem explosion) => SceneObject.Destroy(explosion.SceneObject);
 }

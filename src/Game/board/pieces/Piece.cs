@@ -1,5 +1,8 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Tweens;
 using Stateless;
 
 /// <summary>
@@ -7,7 +10,7 @@ using Stateless;
 /// count label, and a bounce and a shake. Equality stays reference identity so that sets of
 /// pieces hold pieces, not colours; region building compares colours through <see cref="IsSameColor(object?)"/>.
 /// </summary>
-public sealed partial class Piece : BaseItem
+public sealed class Piece : BaseItem
 {
     public enum State { Normal = 0, Bullet = 1 }
 
@@ -93,8 +96,6 @@ public sealed partial class Piece : BaseItem
     /// <summary>Ties the count label to the main camera.</summary>
     public void InitRegionText() => OnInitRegionText();
 
-    partial void OnInitRegionText();
-
     /// <summary>Shows or hides the count label's object.</summary>
     public void SetTextActive(bool isActive) => _regionTextObject?.SetActive(isActive);
 
@@ -107,4 +108,274 @@ public sealed partial class Piece : BaseItem
         if (!Bubbles.isTwoLayer) Bubbles.PieceLs.Remove(this);
         Bubbles.ShootingPieceLs.Remove(this);
     }
+
+    // The piece's colour layers, their materials and the double-damage outline.
+
+    /// <summary>The base colour layer.</summary>
+    public MeshRenderer? firstRenderer;
+
+    /// <summary>The second colour layer; shown only in a two-layer shape.</summary>
+    public MeshRenderer? secondRenderer;
+
+    /// <summary>Marks the double-damage booster.</summary>
+    public SpriteRenderer? outline;
+
+    private Material? _glowMaterial;
+
+    private MeshRenderer? currentRenderer;
+
+    private bool _isFakeDisappearance;
+
+    private Action? _onDisappeared;
+
+    /// <summary>The renderer that shows the current colour: the first layer, after a two-layer piece's first shot the second.</summary>
+    public MeshRenderer? CurrentRenderer => currentRenderer;
+
+    public void InitColor(ColorSO firstColorSO, ColorSO? secondColorSO)
+    {
+        if (firstRenderer != null) firstRenderer.SharedMaterial = MaterialCache.For(firstColorSO.ColorMaterial, firstColorSO.Name);
+        SetCurrentColor(firstColorSO, firstRenderer);
+        if (secondRenderer == null) return;
+        if (secondColorSO != null) secondRenderer.SharedMaterial = MaterialCache.For(secondColorSO.ColorMaterial, secondColorSO.Name);
+        secondRenderer.Enabled = secondColorSO != null;
+    }
+
+    public void SetCurrentColor(ColorSO colorSO, MeshRenderer? meshRenderer)
+    {
+        currentColorSO = colorSO;
+        _glowMaterial = MaterialCache.For(colorSO.GlowMaterial, colorSO.Name, " Glow");
+        currentRenderer = meshRenderer;
+    }
+
+    /// <summary>Darkens a dock piece whose shape fits nowhere, or restores its colour.</summary>
+    public void SetDarkColor(bool isDark)
+    {
+        if (firstRenderer != null && currentColorSO != null)
+            firstRenderer.SharedMaterial = LookOf(currentColorSO, isDark);
+        var second = Bubbles.secondColorSO;
+        if (Bubbles.isTwoLayer && secondRenderer != null && second != null)
+            secondRenderer.SharedMaterial = LookOf(second, isDark);
+    }
+
+    private static Material LookOf(ColorSO colorSO, bool isDark) => isDark
+        ? MaterialCache.For(colorSO.DarkMaterial, colorSO.Name, " Dark")
+        : MaterialCache.For(colorSO.ColorMaterial, colorSO.Name);
+
+    /// <summary>Shrinks the piece away; a real disappearance lets it go from its shape, a preview leaves it in its sets.</summary>
+    public void DisappearAnim(bool isFake)
+    {
+        // Killing first means at most one disappearance is pending, so the flag can live in a field.
+        Transform.KillTweens();
+        _isFakeDisappearance = isFake;
+        Transform.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(_onDisappeared ??= OnDisappeared);
+    }
+
+    private void OnDisappeared()
+    {
+        if (_isFakeDisappearance) return;
+        if (Bubbles.isTwoLayer) Bubbles.PieceLs.Remove(this);
+        else Bubbles.ShootingPieceLs.Remove(this);
+    }
+
+    private void SetOutlineVisible(bool isVisible)
+    {
+        if (outline != null) outline.Enabled = isVisible;
+    }
+
+    // The shot: the piece shrinks, a bullet grows out of it and flies, a second layer drops into place.
+
+    private static readonly float3 LiftedPosition = new(0f, 1f, 0f);
+
+    private BaseItem? _targetTf;
+
+    private const float LaunchDelaySeconds = 0.3f;
+
+    /// <summary>From the shot until the bullet leaves; polled in Update rather than a routine, so a shot allocates nothing.</summary>
+    private WaitTimer _launchTimer;
+
+    private MeshRenderer? _shrinkingShooter;
+
+    private float3 _shotStartPoint;
+
+    private Action? _onShooterShrunk;
+
+    private Action? _onSecondLayerLanded;
+
+    private bool _isBoosterOutlined;
+
+    /// <summary>The obstacle the next bullet flies at.</summary>
+    public BaseItem? TargetTf => _targetTf;
+
+    /// <summary>Starts the shot at the given target; an inactive piece ignores it.</summary>
+    public void OnShoot(BaseItem? targetTf)
+    {
+        if (!SceneObject.ActiveInHierarchy) return;
+        _targetTf = targetTf;
+        FireShoot();
+        BeginShot();
+        _launchTimer.Start(LaunchDelaySeconds);
+    }
+
+    protected override void Update()
+    {
+        if (!_launchTimer.Elapsed()) return;
+        LaunchBullet();
+        if (Bubbles.isTwoLayer) DropSecondLayer();
+    }
+
+    /// <summary>A pending launch dies with the piece's deactivation, as a routine on it would.</summary>
+    protected override void OnDisable()
+    {
+        if (!SceneObject.ActiveInHierarchy) _launchTimer.Stop();
+    }
+
+    private void BeginShot()
+    {
+        var shooter = currentRenderer;
+        SetOutlineVisible(false);
+        if (shooter != null && _glowMaterial != null) shooter.SharedMaterial = _glowMaterial;
+        var startPoint = (shooter != null ? shooter.Transform.Position : Transform.Position) + LiftedPosition;
+        if (shooter != null)
+        {
+            _shrinkingShooter = shooter;
+            _shotStartPoint = startPoint;
+            shooter.Transform.TweenScale(0f, 0.15f).SetEase(Ease.InBack).OnComplete(_onShooterShrunk ??= OnShooterShrunk);
+            shooter.Transform.TweenLocalPosition(LiftedPosition, LaunchDelaySeconds).SetEase(Ease.OutBack);
+        }
+        else
+        {
+            SpawnBullet(startPoint);
+        }
+    }
+
+    private void OnShooterShrunk()
+    {
+        var shooter = _shrinkingShooter!;
+        SpawnBullet(_shotStartPoint);
+        shooter.Enabled = false;
+        shooter.Transform.TweenScale(1f, 0.15f);
+        if (!Bubbles.isTwoLayer && outline != null) outline.Transform.SetParent(shooter.Transform, true);
+    }
+
+    private void DropSecondLayer()
+    {
+        if (secondRenderer == null) return;
+        var layer = secondRenderer.Transform;
+        Tween.Sequence()
+            .Append(layer.TweenLocalPositionY(2f, 0.1f).SetEase(Ease.OutSine))
+            .Append(layer.TweenLocalPositionY(-0.2f, 0.05f).SetEase(Ease.InBack))
+            .Append(layer.TweenLocalPositionY(0f, 0.1f).SetEase(Ease.InOutBack))
+            .Join(layer.TweenScale(1.5f, 0.1f).SetEase(Ease.InOutBack).OnComplete(_onSecondLayerLanded ??= OnSecondLayerLanded))
+            .SetTarget(layer);
+    }
+
+    private void OnSecondLayerLanded()
+    {
+        if (secondRenderer == null) return;
+        if (firstRenderer != null) secondRenderer.Mesh = firstRenderer.Mesh;
+        secondRenderer.Transform.LocalScale = float3.One;
+        SetOutlineVisible(_isBoosterOutlined);
+    }
+
+    /// <summary>The double-damage booster started: the outline shows.</summary>
+    public void OnStartBooster()
+    {
+        _isBoosterOutlined = true;
+        SetOutlineVisible(true);
+        // With the boosters: add the outline to BoosterButton_MultiplyDamage.outlineList once the booster exists.
+    }
+
+    /// <summary>The double-damage booster ended: the outline hides.</summary>
+    public void OnEndBooster()
+    {
+        _isBoosterOutlined = false;
+        SetOutlineVisible(false);
+        // With the boosters: remove the outline from BoosterButton_MultiplyDamage.outlineList.
+    }
+
+    protected override void Awake()
+    {
+        // With the boosters: start outlined when BoosterButton_MultiplyDamage.IS_ACTIVE, and subscribe
+        // OnStartBooster / OnEndBooster to the booster's static events of the same names.
+        SetOutlineVisible(_isBoosterOutlined);
+    }
+
+    protected override void OnDestroy()
+    {
+        _launchTimer.Stop();
+        // With the boosters: unsubscribe the booster handlers and drop the outline from outlineList.
+        Transform.KillTweens();
+        if (currentRenderer != null) currentRenderer.Transform.KillTweens();
+    }
+
+    // The piece's bullets: the one it readies, and those in flight, its own and gate clones.
+
+    private const float BulletGrowSeconds = 0.15f;
+
+    /// <summary>Bullet template, used only when the scene holds no bullet pool.</summary>
+    public Prefab? sphereGO;
+
+    /// <summary>The bullets in flight for this piece.</summary>
+    public readonly HashSet<PieceBullet> bullets = new();
+
+    private PieceBullet? _readyBullet;
+
+    /// <summary>A landed bullet lets go; once the last is down the piece stops counting as shooting.</summary>
+    public void RemoveBullet(PieceBullet bullet)
+    {
+        bullets.Remove(bullet);
+        if (bullets.Count == 0) ReleaseFromShape();
+    }
+
+    /// <summary>Takes a bullet from the pool, places it at the start point and grows it in.</summary>
+    private void SpawnBullet(float3 startPoint)
+    {
+        var bullet = TakeBullet();
+        _readyBullet = bullet;
+        if (bullet == null) return;
+        bullet.Transform.Position = startPoint;
+        bullet.Transform.LocalScale = float3.Zero;
+        bullet.Transform.TweenScale(1f, BulletGrowSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Adds the bullet to the piece's bullets and shoots it at <see cref="TargetTf"/>.</summary>
+    private void LaunchBullet()
+    {
+        var bullet = _readyBullet;
+        _readyBullet = null;
+        if (bullet == null)
+        {
+            // No bullet could be made: count the shot as landed so the shape does not wait forever.
+            if (bullets.Count == 0) ReleaseFromShape();
+            return;
+        }
+        bullets.Add(bullet);
+        bullet.Shoot(TargetTf as Obstacle, this);
+    }
+
+    private PieceBullet? TakeBullet()
+    {
+        var pool = PieceBulletObjectPool.Instance;
+        if (pool != null) return pool.GetBullet();
+        if (sphereGO == null) return null;
+        var instance = SceneObject.Instantiate(sphereGO, Transform.Position, quaternion.Identity, Transform);
+        return instance.GetComponent<PieceBullet>();
+    }
+
+    // The piece's count label.
+
+    private RegionText? _regionText;
+
+    /// <summary>The count label among the piece's descendants, inactive ones included.</summary>
+    public RegionText? RegionText => _regionText ??= GetComponentInChildren<RegionText>(includeInactive: true);
+
+    private void OnInitRegionText()
+    {
+        var label = RegionText;
+        if (label == null) return;
+        _regionTextObject ??= label.SceneObject;
+        label.Init();
+    }
+
+    protected override void OnEnable() => _regionText ??= GetComponentInChildren<RegionText>(includeInactive: true);
 }

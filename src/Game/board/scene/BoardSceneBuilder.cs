@@ -10,14 +10,14 @@ using Engine.Rendering;
 public static class BoardSceneBuilder
 {
     /// <summary>The first level of the shipped level list.</summary>
-    public static BoardScene BuildFirstLevel(bool isDeveloperMode = false)
+    public static BoardScene BuildFirstLevel()
     {
         var list = Resources.Load<LevelManagerSO>(LevelContent.LevelListPath)
             ?? throw new InvalidOperationException($"No level list at '{LevelContent.LevelListPath}'.");
-        return Build(list.LevelSOLs[0], isDeveloperMode);
+        return Build(list.LevelSOLs[0]);
     }
 
-    public static BoardScene Build(LevelSO level, bool isDeveloperMode = false)
+    public static BoardScene Build(LevelSO level)
     {
         var boardData = DataAsset.Create<BoardData>("BoardData");
         boardData.SlotSize = BoardSceneValues.SlotSize;
@@ -27,7 +27,7 @@ public static class BoardSceneBuilder
         var board = BuildBoard(boardData, size);
         BoardFloors.BuildBoardPlate(board.Transform, size);
         var obstacleBoard = BuildObstacleArea(board, size, ObstacleCell(level));
-        var dock = BuildDock(level, boardData, board, obstacleBoard, isDeveloperMode);
+        var dock = BuildDock(level, boardData, board, obstacleBoard);
         var camera = BuildCamera(dock.Transform.Position.Z - BoardSceneValues.DockReach, FarEdge(obstacleBoard, size));
         board.levelSO = level;
         var drag = BuildDragController(board, dock);
@@ -128,15 +128,15 @@ public static class BoardSceneBuilder
         return drag;
     }
 
-    private static BubblesSpawner BuildDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard, bool isDeveloperMode)
+    private static BubblesSpawner BuildDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard)
     {
-        var dock = ConfigureDock(level, boardData, board, obstacleBoard, isDeveloperMode);
+        var dock = ConfigureDock(level, boardData, board, obstacleBoard);
         dock.Init();
         return dock;
     }
 
     /// <summary>The dock below the board, its templates set; its holders are not made yet.</summary>
-    internal static BubblesSpawner ConfigureDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard, bool isDeveloperMode)
+    internal static BubblesSpawner ConfigureDock(LevelSO level, BoardData boardData, Board board, Transform obstacleBoard)
     {
         var dockObject = new SceneObject("BubblesSpawner");
         var boardBottom = board.GetSlotPosition(0, 0).Z - board.BoardData.SlotSize.y * 0.5f;
@@ -147,8 +147,8 @@ public static class BoardSceneBuilder
         dock._multiColorPrefab = BoardPrefabs.MultiColorShape(piece, boardData);
         dock._spacing = BoardSceneValues.DockSpacing;
         dock.levelSO = level;
+        dock.board = board;
         dock.placedShapesParent = obstacleBoard;
-        dock.isDeveloperMode = isDeveloperMode;
         return dock;
     }
 }

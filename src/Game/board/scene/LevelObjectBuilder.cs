@@ -4,8 +4,8 @@ using Engine.Rendering;
 
 /// <summary>
 /// The object template of one level: the level controller at the root and, below it, every component
-/// that plays the level, configured for the level's size. Nothing is generated here; the controller
-/// builds the boards and the dock on its first frame.
+/// that plays the level, configured for the level's size and handed to each other. Nothing is
+/// generated here; the controller builds the boards and the dock on its first frame.
 /// </summary>
 public static class LevelObjectBuilder
 {
@@ -15,7 +15,7 @@ public static class LevelObjectBuilder
 
     private static void Build(SceneObject root, LevelSO level)
     {
-        root.AddComponent<LevelController>();
+        var controller = root.AddComponent<LevelController>();
         var boardData = DataAsset.Create<BoardData>("BoardData");
         boardData.SlotSize = BoardSceneValues.SlotSize;
         var size = level.boardSize;
@@ -27,24 +27,27 @@ public static class LevelObjectBuilder
         var obstacleBoard = obstacleArea.SceneObject.AddComponent<ObstacleBoard>();
         obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         obstacleBoard._boardData = boardData;
-        obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
-        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea, isDeveloperMode: false));
+        var breakChecker = obstacleArea.SceneObject.AddComponent<ObstacleBreakChecker>();
+        obstacleBoard.ObstacleBreakChecker = breakChecker;
+        var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea));
         var camera = BoardSceneBuilder.BuildCamera(
             dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
         Adopt(root, camera);
         board.levelSO = level;
-        Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));
+        var drag = Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));
 
-        Child<ObstacleSpawner>(root, "ObstacleSpawner");
+        var spawner = Child<ObstacleSpawner>(root, "ObstacleSpawner");
         Child<ColorMapper>(root, "ColorMapper").colorMappingSO = Resources.Load<ColorMappingSO>(ColorMapPath)!;
         Child<FXPooling>(root, "FXPooling").fxPrefabs.AddRange(EffectPrefabs.All);
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
-        Child<CounterController>(root, "CounterController");
-        Child<ComboUI>(root, "ComboUI");
-        Child<BoosterPanel>(root, "BoosterPanel");
-        Child<ScreenFXController>(root, "ScreenFXController");
+        controller.Assemble(
+            board, dock, drag, obstacleBoard, spawner, breakChecker,
+            Child<CounterController>(root, "CounterController"),
+            Child<ComboUI>(root, "ComboUI"),
+            Child<BoosterPanel>(root, "BoosterPanel"),
+            Child<ScreenFXController>(root, "ScreenFXController"));
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component

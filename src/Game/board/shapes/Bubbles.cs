@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.Physics;
+using Engine.Tweens;
 using QuorvGames.Template;
 using Stateless;
 
@@ -7,7 +9,7 @@ using Stateless;
 /// A dock shape: a small grid of pieces built from a shape asset. It glides to its dock place or
 /// to the drag target by a fixed step per frame and destroys itself once its last piece has left.
 /// </summary>
-public partial class Bubbles : Component
+public class Bubbles : Component
 {
     public enum State { Dragging = 0, OnDock = 1, OnBoard = 2 }
 
@@ -143,8 +145,6 @@ public partial class Bubbles : Component
         }
     }
 
-    partial void InitPickUpBox();
-
     private void SetHolderScale(float scale) => PiecesHolder.LocalScale = new float3(scale);
 
     public void SetShapeSO(ShapeSO shapeSO) => _shapeSO = shapeSO;
@@ -169,8 +169,6 @@ public partial class Bubbles : Component
         GetCenterPiece();
         SetPickUpBoxSize(new float3(Size.x + 2, 1, Size.y + 2));
     }
-
-    partial void SetPickUpBoxSize(float3 size);
 
     /// <summary>Sizes the piece sets once for the shape, so neither grows while it is filled or shot.</summary>
     private void ReservePieces(int count)
@@ -242,8 +240,6 @@ public partial class Bubbles : Component
         PlayEntrance();
     }
 
-    partial void PlayEntrance();
-
     /// <summary>Can the region hold the shape by size alone?</summary>
     public virtual bool IsFitInRegion(Region region) => region.NearIndices.Count >= PieceLs.Count;
 
@@ -259,8 +255,6 @@ public partial class Bubbles : Component
         PiecesHolder.LocalPosition = TargetPosition;
         foreach (var piece in PieceLs) piece.OnPlace();
     }
-
-    partial void SetPickUpBoxEnabled(bool enabled);
 
     public void OnCollide(float3 hitDirection)
     {
@@ -350,5 +344,32 @@ public partial class Bubbles : Component
         OnDestroyed();
     }
 
-    partial void OnDestroyed();
+    // The pick-up box and the arrival animation of a shape.
+
+    /// <summary>The pick-up box; the drag input tests the finger against its bounds.</summary>
+    public BoxCollider? BoxCollider;
+
+    private void InitPickUpBox() => BoxCollider = GetComponent<BoxCollider>();
+
+    private void SetPickUpBoxSize(float3 size)
+    {
+        if (BoxCollider != null) BoxCollider.Size = size;
+    }
+
+    private void SetPickUpBoxEnabled(bool enabled)
+    {
+        if (BoxCollider != null) BoxCollider.Enabled = enabled;
+    }
+
+    private void PlayEntrance()
+    {
+        PiecesHolder.LocalScale = float3.Zero;
+        PiecesHolder.TweenScale(scaleOnDock, 0.5f).SetEase(Ease.OutBack).OnComplete(() => SetPickUpBoxEnabled(true));
+    }
+
+    private void OnDestroyed()
+    {
+        Transform.KillTweens();
+        PiecesHolder.KillTweens();
+    }
 }

@@ -2,18 +2,31 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
 using QuorvGames;
+using QuorvGames.Utils;
 
 /// <summary>
 /// The dock: a row of holders filled all at once from the level's dock patterns in rotation,
 /// refilled when the last shape of the turn has been dropped.
 /// </summary>
-public sealed partial class BubblesSpawner : Component
+public sealed class BubblesSpawner : Component
 {
     /// <summary>The number of shapes on the dock may have changed.</summary>
-    public static event Action? OnUpdateBubblesCount;
+    public static event Action? OnUpdateBubblesCount
+    {
+        add => s_onUpdateBubblesCount.Add(value);
+        remove => s_onUpdateBubblesCount.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onUpdateBubblesCount = new();
 
     /// <summary>A shape left the dock for the board.</summary>
-    public static event Action? OnRemoveBubble;
+    public static event Action? OnRemoveBubble
+    {
+        add => s_onRemoveBubble.Add(value);
+        remove => s_onRemoveBubble.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onRemoveBubble = new();
 
     internal Prefab _bubblesPrefab = null!;
 
@@ -34,13 +47,13 @@ public sealed partial class BubblesSpawner : Component
     /// <summary>The current pattern's entries in dock order; reused by every refill.</summary>
     private readonly List<BubbleData> _entries = new();
 
-    /// <summary>The debugging refill key works only in developer mode.</summary>
-    public bool isDeveloperMode;
-
     /// <summary>The running level, given by the level controller.</summary>
     public LevelSO levelSO { get; set; } = null!;
 
-    /// <summary>Set by the level controller: where placed shapes live while their pieces are on the board.</summary>
+    /// <summary>The board the dock's shapes are dropped on; given by the level's builder.</summary>
+    public Board? board;
+
+    /// <summary>Set by the level's builder: where placed shapes live while their pieces are on the board.</summary>
     public Transform? placedShapesParent;
 
     public IReadOnlyList<Transform> BubblesHolders => _bubblesHolders;
@@ -126,8 +139,8 @@ public sealed partial class BubblesSpawner : Component
         BubblesLs.Remove(bubbles);
         bubbles.OnPlace();
         bubbles.Transform.SetParent(placedShapesParent, true);
-        OnUpdateBubblesCount?.Invoke();
-        OnRemoveBubble?.Invoke();
+        s_onUpdateBubblesCount.Handlers?.Invoke();
+        s_onRemoveBubble.Handlers?.Invoke();
         if (BubblesLs.Count == 0) SpawnNewTurn();
     }
 
@@ -142,13 +155,14 @@ public sealed partial class BubblesSpawner : Component
         CheckMovableBubbles();
     }
 
-    /// <summary>Darkens the shapes that fit nowhere on the board.</summary>
-    partial void CheckMovableBubbles();
+    /// <summary>Darkens the shapes that fit nowhere on the board: the board's move check over the new shapes.</summary>
+    private void CheckMovableBubbles() => board?.CheckMovableBubble();
 
     protected override void Update()
     {
-        if (isDeveloperMode && Pointer.GetKeyDown(Key.T)) RespawnBubbles();
+        // The debugging refill key works only in the game data's developer mode.
+        if (Pointer.GetKeyDown(Key.T) && GameDataSO.Instance is { isDevMode: true }) RespawnBubbles();
     }
 
-    private static void RaiseUpdateBubblesCount() => OnUpdateBubblesCount?.Invoke();
+    private static void RaiseUpdateBubblesCount() => s_onUpdateBubblesCount.Handlers?.Invoke();
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Routines;
 
 /// <summary>
 /// One obstacle column's volley: its pieces fire one after another over <see cref="Duration"/>,
@@ -8,8 +9,6 @@ using Engine.Core;
 public sealed class ShotVolley
 {
     public const float Duration = 0.35f;
-
-    private const double TimeEpsilon = 1e-6;
 
     public readonly List<ShotPair> Pairs = new();
 
@@ -28,20 +27,20 @@ public sealed class ShotVolley
     /// <summary>How many pairs have fired so far.</summary>
     public int Fired => _next;
 
-    internal void Begin(double now, int frame)
+    internal void Begin(TimeState time)
     {
         _next = 0;
         Gap = Pairs.Count == 0 ? Duration : Duration / Pairs.Count;
-        if (Pairs.Count > 0) FireNext(now, frame);
-        else Wait(now, frame);
+        if (Pairs.Count > 0) FireNext(time);
+        else Wait(time);
     }
 
     /// <summary>Fires the next pair when its gap has passed; true once the last gap has passed.</summary>
-    internal bool Tick(double now, int frame)
+    internal bool Tick(TimeState time)
     {
-        if (frame <= _waitFrame || now - _waitStart + TimeEpsilon < Gap) return false;
+        if (!TimedWait.IsDue(time, _waitFrame, _waitStart, Gap, isReal: false)) return false;
         if (_next >= Pairs.Count) return true;
-        FireNext(now, frame);
+        FireNext(time);
         return false;
     }
 
@@ -51,16 +50,16 @@ public sealed class ShotVolley
         _next = 0;
     }
 
-    private void FireNext(double now, int frame)
+    private void FireNext(TimeState time)
     {
         var pair = Pairs[_next++];
         if (SceneObject.Exists(pair.Piece)) pair.Piece.OnShoot(pair.Target);
-        Wait(now, frame);
+        Wait(time);
     }
 
-    private void Wait(double now, int frame)
+    private void Wait(TimeState time)
     {
-        _waitStart = now;
-        _waitFrame = frame;
+        _waitStart = TimedWait.Now(time, isReal: false);
+        _waitFrame = time.FrameCount;
     }
 }

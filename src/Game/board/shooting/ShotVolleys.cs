@@ -1,3 +1,5 @@
+using Engine.Core;
+
 /// <summary>The volleys in flight, side by side in the order they started, and the idle ones kept for reuse.</summary>
 public sealed class ShotVolleys
 {
@@ -19,14 +21,14 @@ public sealed class ShotVolleys
     }
 
     /// <summary>Starts the volley: its first pair fires now.</summary>
-    public void Start(ShotVolley volley, double now, int frame)
+    public void Start(ShotVolley volley, TimeState time)
     {
         _running.Add(volley);
-        volley.Begin(now, frame);
+        volley.Begin(time);
     }
 
     /// <summary>Advances every running volley once; finished ones go back to the idle ones.</summary>
-    public void Tick(double now, int frame)
+    public void Tick(TimeState time)
     {
         var write = 0;
         // Counted once: a shot never starts a volley, but the walk must not see one that might.
@@ -34,7 +36,7 @@ public sealed class ShotVolleys
         for (var read = 0; read < count; read++)
         {
             var volley = _running[read];
-            if (volley.Tick(now, frame)) Recycle(volley);
+            if (volley.Tick(time)) Recycle(volley);
             else _running[write++] = volley;
         }
         for (var read = count; read < _running.Count; read++) _running[write++] = _running[read];

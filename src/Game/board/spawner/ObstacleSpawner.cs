@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using QuorvGames.Utils;
 
 /// <summary>
 /// Creates the level's obstacles from its data and runs the turn rule: every third placed shape the
@@ -11,10 +12,22 @@ public sealed class ObstacleSpawner : Component
     public const int DefaultSpawnAfterTurns = 3;
 
     /// <summary>A push was due while <see cref="stopPushingFTUE"/> held it.</summary>
-    public static event Action? OnPushFTUE;
+    public static event Action? OnPushFTUE
+    {
+        add => s_onPushFTUE.Add(value);
+        remove => s_onPushFTUE.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action> s_onPushFTUE = new();
 
     /// <summary>Set by a tutorial step to hold the first push until it has been explained.</summary>
-    public static bool stopPushingFTUE;
+    public static bool stopPushingFTUE
+    {
+        get => s_stopPushingFTUE.Value;
+        set => s_stopPushingFTUE.Value = value;
+    }
+
+    private static readonly ScopedValue<bool> s_stopPushingFTUE = new(false);
 
     /// <summary>Not read.</summary>
     public readonly List<ObstacleSO> ObstacleSOLs = new();
@@ -46,7 +59,10 @@ public sealed class ObstacleSpawner : Component
     /// <summary>How many rows of the level's entering rows have entered.</summary>
     public int currentRow => _currentRow;
 
-    public LevelSO levelSO => LevelController.Instance!.currentLevelSO;
+    /// <summary>The running level; given by the level's builder.</summary>
+    internal LevelController _level = null!;
+
+    public LevelSO levelSO => _level.currentLevelSO;
 
     public int MaxObstacleCount
     {
@@ -60,7 +76,7 @@ public sealed class ObstacleSpawner : Component
 
     public void Init()
     {
-        _obstacleBoard = LevelController.Instance!.ObstacleBoard;
+        _obstacleBoard = _level.ObstacleBoard;
         TurnCount = 0;
     }
 
@@ -132,11 +148,11 @@ public sealed class ObstacleSpawner : Component
         }
         if (_obstacleBoard.CheckIfOutOfSlotsToMoveDown())
         {
-            LevelController.Instance!.OnLoseLevel();
+            _level.OnLoseLevel();
         }
         else if (stopPushingFTUE)
         {
-            OnPushFTUE?.Invoke();
+            s_onPushFTUE.Handlers?.Invoke();
             return false;
         }
         else

@@ -10,6 +10,8 @@ public static class ObstacleTemplates
 
     public static void Register(Prefab template) => Templates[template.Name] = template;
 
+    public static bool Has(string name) => Templates.ContainsKey(name);
+
     public static Prefab For(TargetSO target) =>
         Templates.TryGetValue(target.obstaclePrefab, out var template)
             ? template

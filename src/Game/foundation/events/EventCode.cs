@@ -33,11 +33,17 @@ public class EventCode
     public static string QualifiedName(Type type) => $"{type.FullName}, {type.Assembly.GetName().Name}";
 
     /// <summary>Absent when either text is unset; an unknown type or member raises an argument error.</summary>
-    public static implicit operator Enum?(EventCode? code)
+    public static implicit operator Enum?(EventCode? code) => code == null ? null : ToEnum(code.m_EventType, code.m_EventCode);
+
+    /// <summary>
+    /// The conversion every stored enum reference shares: absent when either text is unset, else the
+    /// member of the named type (case-sensitive). An unknown type or member raises an argument error.
+    /// </summary>
+    public static Enum? ToEnum(string? enumType, string? enumName)
     {
-        if (code == null || string.IsNullOrEmpty(code.m_EventType) || string.IsNullOrEmpty(code.m_EventCode)) return null;
-        var type = Type.GetType(code.m_EventType, throwOnError: false)
-                   ?? throw new ArgumentException($"No type named '{code.m_EventType}'.", nameof(code));
-        return (Enum)Enum.Parse(type, code.m_EventCode, ignoreCase: false);
+        if (string.IsNullOrEmpty(enumType) || string.IsNullOrEmpty(enumName)) return null;
+        var type = Type.GetType(enumType, throwOnError: false)
+                   ?? throw new ArgumentException($"No type named '{enumType}'.", nameof(enumType));
+        return (Enum)Enum.Parse(type, enumName, ignoreCase: false);
     }
 }

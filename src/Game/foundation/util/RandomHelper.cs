@@ -21,6 +21,14 @@ public static class RandomHelper
     public static int RandomRange(int min, int max, Func<int, bool>? test = null) =>
         Draw(() => Rng.Range(min, max), test, MaxAttempt + 1);
 
+    /// <summary>Between the variable's <c>minValue</c> and <c>maxValue</c>, both inclusive.</summary>
+    public static float RandomRange(RangeFloatVariable rangeFloatVariable, Func<float, bool>? test = null) =>
+        RandomRange(rangeFloatVariable.minValue, rangeFloatVariable.maxValue, test);
+
+    /// <summary>From the variable's <c>minValue</c> inclusive to its <c>maxValue</c> exclusive.</summary>
+    public static int RandomRange(RangeIntVariable rangeIntVariable, Func<int, bool>? test = null) =>
+        RandomRange(rangeIntVariable.minValue, rangeIntVariable.maxValue, test);
+
     public static float RandomOpposite(float range, Func<float, bool>? test = null) => RandomRange(-range, range, test);
 
     public static int RandomOpposite(int range, Func<int, bool>? test = null) => RandomRange(-range, range, test);

@@ -2,9 +2,11 @@ using System.Globalization;
 using QuorvGames.Analytics;
 
 /// <summary>Reports the level's mission events to the publisher SDK, with the live numbers of the level data.</summary>
-public class KestrixAnalyticServices : AnalyticsService, MainLevelEvent.ILogger, PowerUpEvent.ILogger
+public class KestrixAnalyticServices : AnalyticsService, MainLevelEvent.ILogger, GameEvent.ILogger, PowerUpEvent.ILogger
 {
     private const string MissionType = "main";
+    private const string Coin = "coin";
+    private const string Soft = "soft";
 
     private KestrixSdk Sdk => SceneObject.Runtime.GetSystem<KestrixSdk>();
 
@@ -54,6 +56,32 @@ public class KestrixAnalyticServices : AnalyticsService, MainLevelEvent.ILogger,
         Sdk.MissionAbandoned(Mission(levelNumber, info), data, Reward(info));
     }
 
+    public virtual void GameStarted() => Sdk.GameStarted();
+
+    /// <summary>Coins received at <paramref name="location"/>; the currency type and item id are not reported.</summary>
+    public void LogSourceEvent(CurrencyType currencyType, int amount, string location, string itemId, GA_LevelData info) =>
+        Sdk.EconomyEvent(MissionDataBlock(info), Transaction(isSource: true, amount, location));
+
+    /// <summary>Coins spent at <paramref name="location"/>; the currency type and item id are not reported.</summary>
+    public void LogSinkEvent(CurrencyType currencyType, int amount, string location, string itemId, GA_LevelData info) =>
+        Sdk.EconomyEvent(MissionDataBlock(info), Transaction(isSource: false, amount, location));
+
+    /// <summary>The running mission as one block, the form rewarded requests and transactions carry.</summary>
+    public static Dictionary<string, object> MissionDataBlock(GA_LevelData info)
+    {
+        var mission = info.LevelMissionData;
+        return new Dictionary<string, object>
+        {
+            ["mission_data"] = new Dictionary<string, object>
+            {
+                ["mission_type"] = MissionType,
+                ["mission_name"] = string.Format(CultureInfo.InvariantCulture, "main_{0}", mission.MissionID),
+                ["mission_id"] = mission.MissionID,
+                ["mission_attempt"] = mission.MissionAttempt,
+            },
+        };
+    }
+
     public virtual void LogPowerupEvent(string powerUpName, GA_LevelData info)
     {
         var mission = info.LevelMissionData;
@@ -67,8 +95,11 @@ public class KestrixAnalyticServices : AnalyticsService, MainLevelEvent.ILogger,
             mission.MissionID.ToString(CultureInfo.InvariantCulture), mission.MissionAttempt);
     }
 
+    private static KestrixTransaction Transaction(bool isSource, int amount, string location) =>
+        new(Coin, Soft, isSource, Coin, Soft, amount, location, location, location, Validated: false);
+
     private static KestrixReward Reward(GA_LevelData info) =>
-        new("Virtual Currency", "coin", "soft", info.LevelMissionData.MissionReward);
+        new("Virtual Currency", Coin, Soft, info.LevelMissionData.MissionReward);
 
     private static void AddFullBlocks(Dictionary<string, object> data, GA_LevelData info)
     {

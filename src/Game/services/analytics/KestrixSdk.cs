@@ -4,15 +4,22 @@ using Engine.Logging;
 
 /// <summary>
 /// The desktop's publisher SDK: each call is appended as one JSON line to "analytics.jsonl" in the
-/// data folder. A failed write is warned about once and never reaches the game.
+/// data folder. A runtime with no data folder (tests, tools) keeps the lines in memory only, so
+/// nothing lands in a folder shared with other runs. A failed write is warned about once and never
+/// reaches the game.
 /// </summary>
 public sealed class KestrixSdk : RuntimeSystem
 {
     public const string FileName = "analytics.jsonl";
 
+    private readonly List<string> _inMemory = new();
     private bool _warned;
 
-    public string FilePath => Path.Combine(Application.PersistentDataPath, FileName);
+    /// <summary>The journal file, or null when the runtime has no data folder.</summary>
+    public string? FilePath => Runtime.DataFolder is { } folder ? Path.Combine(folder, FileName) : null;
+
+    /// <summary>The lines recorded while there is no data folder.</summary>
+    public IReadOnlyList<string> InMemoryLines => _inMemory;
 
     public void MissionStarted(in KestrixMission mission, Dictionary<string, object> data) =>
         Append(Line("mission_started", mission, data));
@@ -40,6 +47,32 @@ public sealed class KestrixSdk : RuntimeSystem
         line["reward"] = Reward(reward);
         Append(line);
     }
+
+    public void GameStarted() => Append(new Dictionary<string, object> { ["event"] = "game_started" });
+
+    /// <summary>
+    /// A currency transaction: products received (a source) or spent (a sink), each one item of
+    /// (name, type, amount).
+    /// </summary>
+    public void EconomyEvent(Dictionary<string, object> data, in KestrixTransaction transaction) =>
+        Append(new Dictionary<string, object>
+        {
+            ["event"] = "economy",
+            ["transaction"] = new Dictionary<string, object>
+            {
+                ["name"] = transaction.Name,
+                ["type"] = transaction.Type,
+                ["transaction_id"] = transaction.TransactionId,
+                ["product_id"] = transaction.ProductId,
+                ["location"] = transaction.Location,
+                ["validated"] = transaction.Validated,
+                [transaction.IsSource ? "received" : "spent"] = new object[]
+                {
+                    new Dictionary<string, object> { ["name"] = transaction.ItemName, ["type"] = transaction.ItemType, ["amount"] = transaction.Amount },
+                },
+            },
+            ["data"] = data,
+        });
 
     public void PowerUpUsed(string missionId, string missionType, int missionAttempt, string powerUpName) =>
         Append(new Dictionary<string, object>
@@ -74,13 +107,19 @@ public sealed class KestrixSdk : RuntimeSystem
         },
     };
 
-    private void Append(Dictionary<string, object> line)
+    /// <summary>One line of the journal; the desktop's other stand-in SDKs write through here too.</summary>
+    internal void Append(Dictionary<string, object> line)
     {
+        var text = JsonSerializer.Serialize(line);
+        if (FilePath is not { } file)
+        {
+            _inMemory.Add(text);
+            return;
+        }
         try
         {
-            var file = FilePath;
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.AppendAllText(file, JsonSerializer.Serialize(line) + "\n");
+            File.AppendAllText(file, text + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 /// <summary>Interface sounds shared by every screen; a library holds each under "GeneralSFX.{member}".</summary>
+[SoundID]
 public enum GeneralSFX
 {
     UIBonusAttribute = 0,

@@ -1,4 +1,5 @@
 /// <summary>The game's own sound effects; a library holds each under "SFX.{member}".</summary>
+[SoundID]
 public enum SFX
 {
     BubbleHit = 0,

@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.Logging;
+using EngineLog = Engine.Logging.Log;
 
 namespace QuorvGames.Template;
 
@@ -35,7 +35,7 @@ public class SoundManager : Singleton<SoundManager>
         if (TryFindSFX(key, out var clip))
             m_SFXAudioSource?.PlayOneShot(clip, volumn);
         else
-            Log.Warning(key + " not found");
+            EngineLog.Warning(key + " not found");
     }
 
     public void AddSceneSoundLibrary(SceneSoundLibrary sceneSoundLibrary)

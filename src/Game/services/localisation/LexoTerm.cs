@@ -1,7 +1,6 @@
 /// <summary>
-/// Localisation term keys; a term is looked up by the member's name with every "_" written as "-".
-/// Members are numbered in declaration order, and the ones code passes keep their fixed numbers
-/// (so 16 is unused).
+/// Localisation term keys, numbered 0 upward in declaration order. Lookups use only a member's name,
+/// with every "_" written as "-"; no number is stored anywhere.
 /// </summary>
 public enum LexoTerm
 {
@@ -14,19 +13,19 @@ public enum LexoTerm
     AvatarSettings_Use,
     AvatarSettings_Used,
     Settings_Settings,
-    Settings_ON = 9,
-    Settings_OFF = 10,
+    Settings_ON,
+    Settings_OFF,
     Settings_Haptics,
     Settings_Sounds,
     Settings_RateUs,
     Settings_PrivacyPolicy,
     Settings_TermOfUse,
-    MessageManager_Okay = 17,
-    MessageManager_NoThanks = 18,
-    RVButtonBehavior_Title_NoConnection = 19,
-    RVButtonBehavior_Desc_NoConnection = 20,
-    RVButtonBehavior_Title_Oops = 21,
-    RVButtonBehavior_Desc_Oops = 22,
+    MessageManager_Okay,
+    MessageManager_NoThanks,
+    RVButtonBehavior_Title_NoConnection,
+    RVButtonBehavior_Desc_NoConnection,
+    RVButtonBehavior_Title_Oops,
+    RVButtonBehavior_Desc_Oops,
     CharacterStat_HP,
     CharacterStat_ATK,
     CharacterStat_CRIT,

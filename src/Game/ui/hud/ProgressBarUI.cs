@@ -1,12 +1,19 @@
 using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
+using QuorvGames.Utils;
 
 /// <summary>The win-progress bar: a fill rectangle whose width shows the share of obstacles broken.</summary>
 public sealed class ProgressBarUI : Component
 {
     /// <summary>Raised with the new fill fraction (0..1) by every animated change.</summary>
-    public static event Action<float>? OnProgressChanged;
+    public static event Action<float>? OnProgressChanged
+    {
+        add => s_onProgressChanged.Add(value);
+        remove => s_onProgressChanged.Remove(value);
+    }
+
+    private static readonly ScopedEvent<Action<float>> s_onProgressChanged = new();
 
     public const float MaxFillDuration = 0.75f;
     public const float DefaultMaxWidth = 620f;
@@ -38,7 +45,7 @@ public sealed class ProgressBarUI : Component
     public void SetFillValue(float fillValue)
     {
         if (_fillImage != null) StartFill(_fillImage, MaxWidth * fillValue);
-        OnProgressChanged?.Invoke(fillValue);
+        s_onProgressChanged.Handlers?.Invoke(fillValue);
     }
 
     /// <summary>Seconds the fill takes from <paramref name="currentWidth"/> to <paramref name="targetWidth"/>.</summary>

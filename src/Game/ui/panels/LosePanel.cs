@@ -56,10 +56,12 @@ public sealed class LosePanel : BasePanel
             OnRewardGranted();
     }
 
+    /// <summary>Reloads the same level and reports the loss the player gave up on.</summary>
     public void OnClickRetry()
     {
         Hide();
         LevelManager.Instance!.LoadLevel();
+        GA_LevelData.Instance?.HandleOnLoseLevel(GA_LevelData.FailReason);
     }
 
     /// <summary>The play-on after a granted reward; whatever it throws, the panel goes.</summary>

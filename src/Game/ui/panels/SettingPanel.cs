@@ -30,9 +30,11 @@ public sealed class SettingPanel : BasePanel
 
     public override string GetId() => Id;
 
+    /// <summary>Reloads the level and reports the attempt as abandoned.</summary>
     public void OnClickRetry()
     {
         Hide();
         LevelManager.Instance!.LoadLevel();
+        GA_LevelData.Instance?.HandleOnRestartLevel();
     }
 }

@@ -5,7 +5,7 @@ using Engine.UI;
 namespace QuorvGames;
 
 /// <summary>Shows and hides a piece of interface by fading its canvas group.</summary>
-public sealed class CanvasGroupVisibility : Component
+public sealed class CanvasGroupVisibility : Component, IUIVisibilityController
 {
     public readonly SubscriptionEvent onStartShow = new();
     public readonly SubscriptionEvent onEndShow = new();

@@ -2,9 +2,14 @@
 public static class LevelLayout
 {
     /// <summary>The legend as a lookup; duplicate or reserved keys are noted and the first entry kept.</summary>
-    public static Dictionary<char, TargetSO?> Legend(List<TargetKey> keys, List<LayoutProblem> problems)
+    public static Dictionary<char, TargetSO?> Legend(List<TargetKey>? keys, List<LayoutProblem> problems)
     {
         var legend = new Dictionary<char, TargetSO?>();
+        if (keys == null)
+        {
+            problems.Add(new LayoutProblem("targetKeys", "the key legend is not set"));
+            return legend;
+        }
         for (var i = 0; i < keys.Count; i++)
         {
             var entry = keys[i];
@@ -28,7 +33,12 @@ public static class LevelLayout
             {
                 var key = keys[x, r];
                 if (key == GridRows.Empty) continue;
-                if (legend.TryGetValue(key, out var kind)) grid[x, r] = kind;
+                if (legend.TryGetValue(key, out var kind))
+                {
+                    // Such a cell would silently stay empty in play.
+                    if (kind == null) problems.Add(new LayoutProblem($"{field}[{r}]", $"column {x}: the key '{key}' names no obstacle kind in targetKeys"));
+                    grid[x, r] = kind;
+                }
                 else problems.Add(new LayoutProblem($"{field}[{r}]", $"column {x}: the key '{key}' is not in targetKeys"));
             }
         return grid;

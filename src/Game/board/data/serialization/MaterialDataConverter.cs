@@ -12,7 +12,7 @@ public sealed class MaterialDataConverter : JsonConverter<MaterialData>
             case JsonTokenType.Null:
                 return null;
             case JsonTokenType.String:
-                return new MaterialData { baseColor = ReadColor(ref reader, options) };
+                return new MaterialData { baseColor = ReadColor(ref reader, options, "") };
             case JsonTokenType.StartObject:
                 return ReadObject(ref reader, options);
             default:
@@ -38,15 +38,15 @@ public sealed class MaterialDataConverter : JsonConverter<MaterialData>
             var name = reader.GetString()!;
             reader.Read();
             if (name.Equals(nameof(MaterialData.baseColor), StringComparison.OrdinalIgnoreCase))
-                material.baseColor = ReadColor(ref reader, options);
+                material.baseColor = ReadColor(ref reader, options, "." + name);
             else if (name.Equals(nameof(MaterialData.emissionColor), StringComparison.OrdinalIgnoreCase))
-                material.emissionColor = ReadColor(ref reader, options);
+                material.emissionColor = ReadColor(ref reader, options, "." + name);
             else
                 throw new JsonException($"unknown material field '{name}'");
         }
         return material;
     }
 
-    private static Color ReadColor(ref Utf8JsonReader reader, JsonSerializerOptions options) =>
-        JsonSerializer.Deserialize<Color>(ref reader, options);
+    private static Color ReadColor(ref Utf8JsonReader reader, JsonSerializerOptions options, string member) =>
+        Engine.Assets.NestedJson.Deserialize<Color>(ref reader, options, member);
 }

@@ -3,6 +3,15 @@ public static class BoardSizeRules
 {
     public const int MaxBoardHeight = 14;
 
+    /// <summary>
+    /// The camera frames the table's depth, not its width: a board wider than its height plus
+    /// <see cref="MaxWidthOverHeight"/> slots reaches past the sides of the portrait picture.
+    /// The largest board that the window frames is 16×14.
+    /// </summary>
+    public const int MaxWidthOverHeight = 2;
+
+    public const int MaxBoardWidth = MaxBoardHeight + MaxWidthOverHeight;
+
     /// <summary>Reports the size's faults once; true when a level's obstacles can be laid out on it.</summary>
     public static bool Check(BoardSizeSO size, ContentErrors errors)
     {
@@ -18,6 +27,9 @@ public static class BoardSizeRules
             errors.Add(size, "boardSize", $"{board} must be at least one slot wide and high");
         if (board.y > MaxBoardHeight)
             errors.Add(size, "boardSize", $"the board is {board.y} slots high; at most {MaxBoardHeight} fit the screen");
+        if (board.x > Math.Min(board.y, MaxBoardHeight) + MaxWidthOverHeight)
+            errors.Add(size, "boardSize", $"the board is {board.x} slots wide; a board {board.y} high frames at most " +
+                                          $"{Math.Min(board.y, MaxBoardHeight) + MaxWidthOverHeight} (and never more than {MaxBoardWidth})");
         if (cell.x < 1 || cell.y < 1)
         {
             errors.Add(size, "oneTargetSize", $"{cell} must be at least one slot in each direction");

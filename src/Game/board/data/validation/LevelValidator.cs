@@ -35,6 +35,11 @@ public sealed class LevelValidator
     public List<DataAssetException> Validate(LevelManagerSO levelList)
     {
         var errors = NewRun();
+        if (levelList.LevelSOLs == null)
+        {
+            errors.Add(levelList, "LevelSOLs", "the level list is not set");
+            return errors.List;
+        }
         if (levelList.LevelSOLs.Count == 0) errors.Add(levelList, "LevelSOLs", "the level list is empty");
         for (var i = 0; i < levelList.LevelSOLs.Count; i++)
         {
@@ -86,6 +91,10 @@ public sealed class LevelValidator
     {
         if (string.IsNullOrWhiteSpace(level.levelControllerPrefab))
             errors.Add(level, "levelControllerPrefab", "the level's controller template is not named");
+        else if (!LevelTemplates.Has(level.levelControllerPrefab))
+            errors.Add(level, "levelControllerPrefab", $"no level controller template is named '{level.levelControllerPrefab}'");
+        if (level.targetSOs == null) errors.Add(level, "targetSOs", "the list is not set");
+        if (level.multiplierGates == null) errors.Add(level, "multiplierGates", "the list is not set");
         if (level.boardSizeSO == null)
             errors.Add(level, "boardSizeSO", "the board size is not set");
         if (level.matchingCount < 1)
@@ -98,7 +107,7 @@ public sealed class LevelValidator
 
     private static IEnumerable<TargetSO> KindsOf(LevelSO level)
     {
-        foreach (var kind in level.targetSOs)
+        foreach (var kind in level.targetSOs ?? [])
         {
             if (kind != null) yield return kind;
         }

@@ -8,6 +8,8 @@ public static class ObstacleKindRules
             errors.Add(kind, "quantity", $"the starting health {kind.quantity} must be at least 1");
         if (string.IsNullOrWhiteSpace(kind.obstaclePrefab))
             errors.Add(kind, "obstaclePrefab", "the obstacle template is not named");
+        else if (!ObstacleTemplates.Has(kind.obstaclePrefab))
+            errors.Add(kind, "obstaclePrefab", $"no obstacle template is named '{kind.obstaclePrefab}'");
         if (kind.size.x < 1 || kind.size.y < 1)
             errors.Add(kind, "size", $"{kind.size} must be at least one cell in each direction");
         CheckSpecial(kind, errors);

@@ -3,6 +3,11 @@ public static class PatternRules
 {
     public static void Check(LevelSO level, int dockHolders, ContentErrors errors)
     {
+        if (level.patternDatas == null)
+        {
+            errors.Add(level, "patternDatas", "the list is not set");
+            return;
+        }
         if (level.patternDatas.Count == 0)
         {
             errors.Add(level, "patternDatas", "the level has no dock pattern");
@@ -15,6 +20,11 @@ public static class PatternRules
             if (pattern == null)
             {
                 errors.Add(level, field, "the pattern is empty");
+                continue;
+            }
+            if (pattern.bubbleDatas == null)
+            {
+                errors.Add(level, field + ".bubbleDatas", "the list is not set");
                 continue;
             }
             if (pattern.bubbleDatas.Count < dockHolders)
@@ -31,6 +41,11 @@ public static class PatternRules
             errors.Add(level, field, "the entry is empty");
             return;
         }
+        if (bubble.colorSOs == null)
+        {
+            errors.Add(level, field + ".colorSOs", "the list is not set");
+            return;
+        }
         if (bubble.colorSOs.Count == 0)
             errors.Add(level, field + ".colorSOs", "the shape has no colour");
         for (var c = 0; c < bubble.colorSOs.Count; c++)
@@ -44,7 +59,16 @@ public static class PatternRules
             return;
         }
         ShapeRules.Check(shape, errors);
+        CheckFitsBoard(level, shape, field + ".shapeSO", errors);
         CheckColourCount(level, bubble, shape, field + ".colorSOs", errors);
+    }
+
+    private static void CheckFitsBoard(LevelSO level, ShapeSO shape, string field, ContentErrors errors)
+    {
+        if (shape.shapeData == null || level.boardSizeSO is not { } size) return;
+        var (width, height) = (shape.shapeData.GetLength(0), shape.shapeData.GetLength(1));
+        if (width > size.boardSize.x || height > size.boardSize.y)
+            errors.Add(level, field, $"{ContentErrors.NameOf(shape)} is {width}×{height} slots and can never fit the {size.boardSize.x}×{size.boardSize.y} board");
     }
 
     private static void CheckColourCount(LevelSO level, BubbleData bubble, ShapeSO shape, string field, ContentErrors errors)
@@ -53,7 +77,13 @@ public static class PatternRules
         var name = ContentErrors.NameOf(shape);
         if (shape.colorOfShape == 2 && count != ShapeSO.MAX_COLOR_AMOUNT)
             errors.Add(level, field, $"{name} is a two-colour shape and needs exactly {ShapeSO.MAX_COLOR_AMOUNT} colours, not {count}");
+        else if (shape.colorOfShape == 2 && SameColour(bubble.colorSOs[0], bubble.colorSOs[1]))
+            errors.Add(level, field, $"{name} is a two-colour shape but both its colours are {ContentErrors.NameOf(bubble.colorSOs[0])}");
         else if (shape.colorOfShape == 1 && shape.layerAmount >= 2 && count < 2)
             errors.Add(level, field, $"{name} has two layers and needs a second colour");
     }
+
+    /// <summary>The same asset, or two assets that a player cannot tell apart.</summary>
+    private static bool SameColour(ColorSO? a, ColorSO? b) =>
+        a != null && b != null && (ReferenceEquals(a, b) || a.ColorMaterial?.baseColor == b.ColorMaterial?.baseColor && a.ColorMaterial != null);
 }

@@ -4,6 +4,11 @@ public static class ShapeRules
     public static void Check(ShapeSO shape, ContentErrors errors)
     {
         if (!errors.FirstVisit(shape)) return;
+        if (shape.shapeData == null)
+        {
+            errors.Add(shape, "shapeData", "the shape's rows are not set");
+            return;
+        }
         var pieces = shape.PieceCount;
         if (pieces == 0)
             errors.Add(shape, "shapeData", "the shape has no piece");

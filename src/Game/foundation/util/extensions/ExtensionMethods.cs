@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
@@ -222,6 +223,13 @@ public static class ExtensionMethods
 
     public static void ApplyRectTransformData(this RectTransform rectTransform, RectTransformData rectTransformData) =>
         rectTransformData.ApplyDataTo(rectTransform);
+
+    /// <summary>Resets every trigger parameter of the animator; floats, integers and bools keep their values.</summary>
+    public static void ResetAllTriggers(this Animator animator)
+    {
+        foreach (var parameter in animator.Parameters)
+            if (parameter.Type == AnimatorControllerParameterType.Trigger) animator.ResetTrigger(parameter.NameHash);
+    }
 
     private static void Fade(CanvasGroup group, float alpha, float duration, Action? callBack, bool unscaled)
     {

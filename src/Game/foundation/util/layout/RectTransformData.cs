@@ -1,6 +1,7 @@
 using Engine.UI;
 
 /// <summary>The layout values of a UI rectangle, to store and to write back into another one.</summary>
+[Serializable]
 public struct RectTransformData
 {
     public float3 m_AnchoredPosition3D;

@@ -8,24 +8,12 @@ namespace QuorvGames;
 /// <summary>Ready-made timed routines (delays, per-frame factors, interval ticks) and shared waits.</summary>
 public static class CommonCoroutine
 {
-    private static readonly Dictionary<float, Wait> _timeInterval = new(100);
-    private static readonly Wait _endOfFrame = Step.EndOfFrame;
-    private static readonly Wait _nextPhysicsStep = Step.FixedStep;
+    public static Wait EndOfFrame => Yielders.EndOfFrame;
 
-    public static Wait EndOfFrame => _endOfFrame;
+    public static Wait NextPhysicsStep => Yielders.NextPhysicsStep;
 
-    public static Wait NextPhysicsStep => _nextPhysicsStep;
-
-    /// <summary>The scaled-time wait of that length, shared by every caller asking for it.</summary>
-    public static Wait GetWaitForSeconds(float seconds)
-    {
-        if (!_timeInterval.TryGetValue(seconds, out var wait))
-        {
-            wait = Step.ForSeconds(seconds);
-            _timeInterval.Add(seconds, wait);
-        }
-        return wait;
-    }
+    /// <summary>The scaled-time wait of that length, from the one cache of waits.</summary>
+    public static Wait GetWaitForSeconds(float seconds) => Yielders.Get(seconds);
 
     /// <summary>
     /// Calls back with 0 at once, then each frame with the elapsed scaled time over the duration (the

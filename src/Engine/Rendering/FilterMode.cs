@@ -1,0 +1,9 @@
+namespace Engine.Rendering;
+
+/// <summary>How a sampler blends neighbouring texels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Rendering;
+
+public enum RenderCommandKind
+{
+    GetTemporaryTexture,
+    SetRenderTarget,
+    ClearRenderTarget,
+    DrawRenderer,
+    ReleaseTemporaryTexture,
+}

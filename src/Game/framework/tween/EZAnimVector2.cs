@@ -1,0 +1,13 @@
+namespace QuorvGames;
+
+/// <summary>Raises its event with the vector, component by component, unclamped.</summary>
+public class EZAnimVector2 : EZAnimEngineEvent<float2>
+{
+    public override void SetAnimationCallBack()
+    {
+        AnimationCallBack = OnProgress;
+        base.SetAnimationCallBack();
+    }
+
+    private void OnProgress(float v) => Raise(new float2(from.X + (to.X - from.X) * v, from.Y + (to.Y - from.Y) * v));
+}

@@ -1,0 +1,18 @@
+using Engine.Scenes;
+
+namespace Game.Scenes.Demos;
+
+/// <summary>Small scenes that show library pieces no game screen uses (`--scene Demo.Name`).</summary>
+public static class DemoScenes
+{
+    public static void Register(ISceneRegistry scenes)
+    {
+        scenes.Register(LayoutDemo.Name, _ => LayoutDemo.Build());
+        scenes.Register(SplinesDemo.Name, _ => SplinesDemo.Build());
+        scenes.Register(DepthDemo.Name, _ => DepthDemo.Build());
+        scenes.Register(VisibilityDemo.Name, _ => VisibilityDemo.Build());
+        scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
+        scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
+        scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
+    }
+}

@@ -1,0 +1,7 @@
+public static partial class GameEvent
+{
+    public interface ILogger
+    {
+        void GameStarted();
+    }
+}

@@ -1,0 +1,28 @@
+using EngineLog = Engine.Logging.Log;
+
+namespace QuorvGames.Analytics;
+
+/// <summary>
+/// The framework's generic "LevelFailed" level event: services implementing <see cref="ILogger"/> get the call,
+/// the others the generic "level_failed" event. A failing service is logged and never reaches the caller.
+/// </summary>
+public static partial class LevelFailedEvent
+{
+    public const string EventName = "level_failed";
+
+    public static void LevelFailed(this AnalyticsManager manager, int levelIndex)
+    {
+        manager.logger.Log(string.Format("Send failed level {0}", levelIndex));
+        try
+        {
+            manager.LogEvent<ILogger>(
+                s => s as ILogger,
+                l => l.LevelFailed(levelIndex),
+                s => s.SendEventLog(EventName, new Dictionary<string, object> { ["level_index"] = levelIndex }));
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(e.ToString());
+        }
+    }
+}

@@ -1,0 +1,5 @@
+public enum VisibilityState : byte
+{
+    Visible = 0,
+    Hidden = 1,
+}
