@@ -30,10 +30,14 @@ public sealed class GameHost : IDisposable
     private readonly Input.X11RawButtons? _rawButtons = Input.X11RawButtons.TryStart();
     private readonly Stopwatch _clock = new();
 
-    public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
+    /// <summary>
+    /// Makes the runtime and opens its first scene on a worker, while the window and the audio device
+    /// open on the main thread: none of it needs either. The start hooks run first, so the log file
+    /// they may open gets the run's first messages.
+    /// </summary>
+    public static Task<Runtime> StartRuntime(HostOptions options, string dataFolder) => Task.Run(() =>
     {
-        _options = options;
-        _runtime = new Runtime(new RuntimeOptions
+        var runtime = new Runtime(new RuntimeOptions
         {
             Settings = StoredSettings.Open(dataFolder),
             DataFolder = dataFolder,
@@ -41,6 +45,20 @@ public sealed class GameHost : IDisposable
             ScreenHeight = DefaultHeight,
         });
         if (options.Seed is { } seed) Rng.InitState(seed);
+        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        // The host's own look-at scene is known only here, never to the game.
+        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(runtime.Scenes);
+        GameBoot.Start(runtime, options.Scene);
+        return runtime;
+    });
+
+    /// <summary>Takes over the runtime <see cref="StartRuntime"/> made, once the window is open.</summary>
+    public GameHost(HostOptions options, Task<Runtime> runtime, bool audioReady, Task<Rendering.FontFile?> font)
+    {
+        _options = options;
+        _runtime = runtime.GetAwaiter().GetResult();
+        _runtime.MakeCurrent();
         _renderer = new FrameRenderer(_runtime, audioReady, font);
         if (audioReady)
         {
@@ -49,14 +67,8 @@ public sealed class GameHost : IDisposable
         }
         _stats = new FrameStats(options.Frames);
         _runtime.OpenUrlRequested += UrlOpener.Open;
-        // The earliest hooks may open the log file, so the run's first messages come after them.
-        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
-        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
         if (!audioReady) Log.Warning("No audio device: running silent.");
-        // The host's own look-at scene is known only here, never to the game.
-        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
         LevelController.OnStartLevel += OnLevelStarted;
-        GameBoot.Start(_runtime, options.Scene);
     }
 
     private void OnLevelStarted() => _levelStarted = true;
