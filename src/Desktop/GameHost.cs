@@ -65,6 +65,7 @@ public sealed class GameHost : IDisposable
             _audio = new Audio.RaylibAudioBackend(_runtime.Assets.ContentRoot);
             _runtime.GetSystem<Engine.Audio.AudioWorld>().Backend = _audio;
         }
+        _runtime.GetSystem<HapticsPackage>().Rumble = new Haptics.GamepadRumble();
         _stats = new FrameStats(options.Frames);
         _runtime.OpenUrlRequested += UrlOpener.Open;
         if (!audioReady) Log.Warning("No audio device: running silent.");
@@ -152,11 +153,14 @@ public sealed class GameHost : IDisposable
         var (down, position) = _pointer.NextFrame(Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
         _runtime.Input.SetPointer(box.ToPicture(position), down);
         KeyMap.Feed(_runtime.Input);
+        KeyMap.FeedTyped(_runtime.Input);
     }
 
     /// <summary>Edges of the window's last poll; the next poll forgets them, so each poll is looked at once.</summary>
     private void ObservePointer()
     {
+        // The window forgets typed characters at its next poll, like the button edges.
+        KeyMap.FeedTyped(_runtime.Input);
         var mouse = Raylib.GetMousePosition();
         if (_rawButtons != null)
         {

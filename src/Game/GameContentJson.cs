@@ -39,6 +39,14 @@ namespace Game;
 [JsonSerializable(typeof(GameDataSO))]
 [JsonSerializable(typeof(AnimationConfigSO))]
 [JsonSerializable(typeof(CurrencyEmitterConfigSO))]
+[JsonSerializable(typeof(QuorvGames.MixerVolumeControl))]
+[JsonSerializable(typeof(RangeFloatProgressSO))]
+[JsonSerializable(typeof(RangeIntVariable))]
+[JsonSerializable(typeof(RangeIntProgressSO))]
+[JsonSerializable(typeof(RangeFloatVariable))]
+[JsonSerializable(typeof(Game.Scenes.Demos.RewardsDemoSavedDataSO))]
+[JsonSerializable(typeof(DayBasedRewardSO))]
+[JsonSerializable(typeof(TimeBasedRewardSO))]
 internal sealed partial class GameContentJson : JsonSerializerContext
 {
 }

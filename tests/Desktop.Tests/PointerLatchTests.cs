@@ -46,6 +46,7 @@ public class PointerLatchTests
     {
         using var h = new HeadlessRuntime();
         var canvas = RectTransform.Create("canvas").SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var rect = RectTransform.Create("button", canvas.Transform);
         rect.SizeDelta = new float2(400, 400);
         rect.SceneObject.AddComponent<Image>();

@@ -30,6 +30,7 @@ internal static class Scene
     {
         var rect = RectTransform.Create(name);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.SortingOrder = sortingOrder;
         return canvas;
     }

@@ -27,6 +27,7 @@ public class CurrencyEmitterBenchmarks
         var manager = SceneObject.Instantiate(CurrencyTemplates.Manager).GetComponent<CurrencyManager>()!;
         var screen = RectTransform.Create("Screen");
         screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         var bar = CurrencyTemplates.InstantiateBar(screen, new float2(28, 89), CurrencyType.Standard);
         var emitter = manager.currencyIconsEmitter!;
         var config = emitter.currencyEmitterConfigSO!;

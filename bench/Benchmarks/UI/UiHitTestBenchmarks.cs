@@ -27,12 +27,14 @@ public class UiHitTestBenchmarks
         _headless = new HeadlessRuntime();
         var canvas = RectTransform.Create("canvas");
         canvas.SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
         NodeCount = 1;
         for (var p = 0; p < 10; p++) BuildPanel(canvas, p);
         var popup = Stretch("popup", canvas);
         var nested = popup.SceneObject.AddComponent<Canvas>();
         nested.OverrideSorting = true;
         nested.SortingOrder = 10;
+        popup.SceneObject.AddComponent<GraphicRaycaster>();
         popup.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         for (var i = 0; i < 8; i++) Box("deco", popup, new float2(-400 + i * 100, 800), new float2(80, 80));
         NodeCount += 1;

@@ -14,6 +14,7 @@ internal static class HostDemoOverlay
     public static void Build()
     {
         var canvas = RectTransform.Create("Overlay").SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var root = canvas.Transform;
 
         var panel = Box("Top Panel", root, new float2(0.5f, 1), new float2(0, -40), new float2(1000, 250), Rounded(48), new Color(0.1f, 0.12f, 0.25f, 0.85f));

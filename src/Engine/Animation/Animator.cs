@@ -7,10 +7,13 @@ namespace Engine.Animation;
 /// The parameters an animation controller reads: named floats, integers, bools and triggers, set
 /// and read by name or by <see cref="StringToHash"/> id. A trigger stays set until it is reset.
 /// A parameter that does not exist, or has another kind, is warned about and ignored; reads give 0
-/// or false.
+/// or false. It also plays one <see cref="AnimationClip"/> at a time on scaled time, handing each
+/// marker it passes to <see cref="EventReceiver"/>, and holds the humanoid bone map of its character.
 /// </summary>
 public sealed class Animator : Component
 {
+    private readonly Dictionary<HumanBodyBones, Transform> _bones = new();
+    private bool _playing;
     private readonly List<AnimatorControllerParameter> _parameters = new();
     private readonly Dictionary<int, int> _indexByHash = new();
     private readonly List<Value> _values = new();
@@ -18,6 +21,82 @@ public sealed class Animator : Component
     private record struct Value(float Float, int Int, bool Bool);
 
     public int ParameterCount => _parameters.Count;
+
+    public AnimationClip? CurrentClip { get; private set; }
+
+    /// <summary>Seconds into <see cref="CurrentClip"/>.</summary>
+    public float ClipTime { get; private set; }
+
+    /// <summary>Playback rate; 0 holds the clip, negative rates are treated as 0.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public bool IsPlaying => _playing;
+
+    /// <summary>Receives the string of every marker the playing clip passes; bound in code, never by a name from data.</summary>
+    public Action<string>? EventReceiver { get; set; }
+
+    /// <summary>Maps a humanoid bone to a transform of the character; a scene builder fills the map.</summary>
+    public void SetBoneTransform(HumanBodyBones bone, Transform? transform)
+    {
+        if (transform == null) _bones.Remove(bone);
+        else _bones[bone] = transform;
+    }
+
+    /// <summary>The transform mapped to the bone, or null when none is (or it was destroyed).</summary>
+    public Transform? GetBoneTransform(HumanBodyBones bone) =>
+        _bones.TryGetValue(bone, out var t) && SceneObject.Exists(t) ? t : null;
+
+    /// <summary>Starts the clip from its beginning; markers at time 0 fire on the first advance.</summary>
+    public void Play(AnimationClip clip)
+    {
+        CurrentClip = clip;
+        ClipTime = 0f;
+        _playing = true;
+    }
+
+    public void StopPlayback() => _playing = false;
+
+    protected override void Update() => Advance(Time.DeltaTime);
+
+    /// <summary>
+    /// Moves the clip on by <paramref name="deltaSeconds"/> × <see cref="Speed"/>, firing the markers in
+    /// [old time, new time) in order. A clip that is not looping fires its end markers and stops at its
+    /// length; a looping one wraps and goes on from 0.
+    /// </summary>
+    public void Advance(float deltaSeconds)
+    {
+        if (!_playing || CurrentClip is not { } clip) return;
+        var to = ClipTime + MathF.Max(0f, deltaSeconds * Speed);
+        var from = ClipTime;
+        while (to >= clip.Length)
+        {
+            var restarts = ClipTime;
+            Fire(clip, from, clip.Length, true);
+            if (!ReferenceEquals(CurrentClip, clip) || !_playing || ClipTime != restarts) return; // a receiver played or stopped a clip
+            if (!clip.IsLooping || clip.Length <= 0f)
+            {
+                ClipTime = clip.Length;
+                _playing = false;
+                return;
+            }
+            to -= clip.Length;
+            from = 0f;
+        }
+        ClipTime = to;
+        Fire(clip, from, to, false);
+    }
+
+    private void Fire(AnimationClip clip, float from, float to, bool includeEnd)
+    {
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var t = events[i].Time;
+            if (t < from) continue;
+            if (t > to || (t == to && !includeEnd)) break;
+            EventReceiver?.Invoke(events[i].StringParameter);
+        }
+    }
 
     public IReadOnlyList<AnimatorControllerParameter> Parameters => _parameters;
 

@@ -38,7 +38,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (IsDestroyed) return;
+            // Not yet added (set in an initializer): AddComponent reads the flag.
+            if (IsDestroyed || SceneObject is null) return;
             SceneObject.Runtime.OnComponentEnabledChanged(this);
         }
     }

@@ -8,6 +8,9 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
+    /// <summary>Every layer but "Ignore Raycast": what a cast that names no layers is meant to see.</summary>
+    public const int DefaultRaycastLayers = ~(1 << 1);
+
     public static PhysicsWorld World =>
         (Runtime.Current ?? throw new InvalidOperationException("No runtime is running.")).GetSystem<PhysicsWorld>();
 

@@ -6,13 +6,14 @@ namespace Engine.Physics;
 /// <summary>
 /// The physics of one runtime, stepped in the fixed step (so never while time scale is 0) unless
 /// <see cref="AutoSimulation"/> is off. A step: bodies move, the broad phase pairs overlapping bounds, the narrow
-/// phase keeps real overlaps, dynamic bodies are pushed out of solid colliders, then contact events are raised.
+/// phase keeps real overlaps, joints pull their sockets together, dynamic bodies are pushed out of solid colliders, then contact events are raised.
 /// Queries read the colliders' current poses, so they are right between steps too.
 /// </summary>
 public sealed class PhysicsWorld : RuntimeSystem
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
+    private readonly List<CharacterJoint> _joints = new();
     private readonly SweepAndPrune _broadPhase = new();
     private readonly ContactPairs _pairs = new();
     private SolidContact[] _solids = new SolidContact[32];
@@ -43,6 +44,7 @@ public sealed class PhysicsWorld : RuntimeSystem
         try
         {
             for (var i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(dt, Gravity);
+            SolveJoints(dt);
             _broadPhase.Update(_colliders);
             _pairs.BeginStep();
             _solidCount = 0;
@@ -69,6 +71,14 @@ public sealed class PhysicsWorld : RuntimeSystem
         if (trigger || !(bodyA is { IsDynamic: true } || bodyB is { IsDynamic: true })) return;
         if (_solidCount == _solids.Length) Array.Resize(ref _solids, _solidCount * 2);
         _solids[_solidCount++] = new SolidContact { A = bodyA, B = bodyB, Normal = contact.Normal, Depth = contact.Depth };
+    }
+
+    /// <summary>A few passes, so a chain of joints settles within one step.</summary>
+    private void SolveJoints(float dt)
+    {
+        const int passes = 8;
+        for (var pass = 0; pass < passes && _joints.Count > 0; pass++)
+            for (var i = 0; i < _joints.Count; i++) _joints[i].Solve(dt);
     }
 
     /// <summary>Push-out split by inverse mass, then the approaching velocity along the normal is cancelled.</summary>
@@ -213,6 +223,15 @@ public sealed class PhysicsWorld : RuntimeSystem
         RemoveAt(_bodies, b, b.WorldIndex, static (x, i) => x.WorldIndex = i);
         BodyEpoch++;
     }
+
+    internal void Add(CharacterJoint j)
+    {
+        if (j.WorldIndex >= 0) return;
+        j.WorldIndex = _joints.Count;
+        _joints.Add(j);
+    }
+
+    internal void Remove(CharacterJoint j) => RemoveAt(_joints, j, j.WorldIndex, static (x, i) => x.WorldIndex = i);
 
     private static void RemoveAt<T>(List<T> list, T item, int index, Action<T, int> setIndex) where T : class
     {

@@ -10,6 +10,7 @@ public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
     private float3 _acceleration;
+    private float3 _angularAcceleration;
     private float3 _moveTarget;
     private bool _hasMoveTarget;
 
@@ -39,6 +40,15 @@ public sealed class Rigidbody : Component
 
     public float3 Position => Transform.Position;
 
+    /// <summary>Moment of inertia about any axis through the body's position; a solid ball of radius 0.5 by default.</summary>
+    public float Inertia
+    {
+        get => _inertia ?? 0.1f * _mass;
+        set => _inertia = value > 1e-7f ? value : 1e-7f;
+    }
+
+    private float? _inertia;
+
     internal bool IsRegistered => WorldIndex >= 0;
 
     internal bool IsDynamic => !IsKinematic && IsRegistered;
@@ -52,6 +62,27 @@ public sealed class Rigidbody : Component
             case ForceMode.Acceleration: _acceleration += force; break;
             case ForceMode.Impulse: Velocity += force / _mass; break;
             case ForceMode.VelocityChange: Velocity += force; break;
+        }
+    }
+
+    /// <summary>The force at a world point: the linear push of <see cref="AddForce"/> plus the turn of its lever arm.</summary>
+    public void AddForceAtPosition(float3 force, float3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic) return;
+        AddForce(force, mode);
+        AddTorque(float3.Cross(position - Position, force), mode);
+    }
+
+    /// <summary>A turning force about a world axis (newton metres for <see cref="ForceMode.Force"/>).</summary>
+    public void AddTorque(float3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force: _angularAcceleration += torque / Inertia; break;
+            case ForceMode.Acceleration: _angularAcceleration += torque; break;
+            case ForceMode.Impulse: AngularVelocity += torque / Inertia; break;
+            case ForceMode.VelocityChange: AngularVelocity += torque; break;
         }
     }
 
@@ -94,6 +125,7 @@ public sealed class Rigidbody : Component
         if (IsKinematic)
         {
             _acceleration = float3.Zero;
+            _angularAcceleration = float3.Zero;
             return;
         }
         var velocity = Velocity + ((UseGravity ? gravity : float3.Zero) + _acceleration) * dt;
@@ -106,7 +138,8 @@ public sealed class Rigidbody : Component
 
     private void IntegrateRotation(float dt)
     {
-        var w = AngularVelocity / (1f + MathF.Max(0f, AngularDrag) * dt);
+        var w = (AngularVelocity + _angularAcceleration * dt) / (1f + MathF.Max(0f, AngularDrag) * dt);
+        _angularAcceleration = float3.Zero;
         AngularVelocity = w;
         var speed = w.Length();
         if (speed < 1e-9f) return;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -44,6 +45,8 @@ public sealed class Canvas : Component
 
     public float2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
+    public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
+
     /// <summary>
     /// 0 matches the reference width, 1 the height; between, the scale is the geometric blend
     /// 2^lerp(log2(w/refW), log2(h/refH), match), so equal relative changes weigh the same.
@@ -59,6 +62,26 @@ public sealed class Canvas : Component
         get => _worldProjector;
         set { _worldProjector = value; UiSystem.TreeChanged(); }
     }
+
+    /// <summary>The camera that draws a screen-space-camera canvas; the canvas is drawn as an overlay while it has none.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>How far in front of its world camera a screen-space-camera canvas stands.</summary>
+    public float PlaneDistance { get; set; } = 100f;
+
+    /// <summary>Laid out and reached in screen pixels: every mode but world space.</summary>
+    public bool IsScreenSpace => RenderMode != RenderMode.WorldSpace;
+
+    /// <summary>
+    /// Which pass draws the canvas: world-space canvases (0), then screen-space-camera canvases with
+    /// a live camera (1), then overlays (2). Sorting order only counts within a pass.
+    /// </summary>
+    public int DrawPass => RenderMode switch
+    {
+        RenderMode.WorldSpace => 0,
+        RenderMode.ScreenSpaceCamera when SceneObject.Exists(WorldCamera) => 1,
+        _ => 2,
+    };
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -94,7 +117,7 @@ public sealed class Canvas : Component
     /// <summary>Recomputes the scale factor and, for a root overlay canvas, its screen-filling rectangle.</summary>
     public void Refresh()
     {
-        if (RenderMode != RenderMode.ScreenSpaceOverlay || !IsRootCanvas)
+        if (!IsScreenSpace || !IsRootCanvas)
         {
             ScaleFactor = RenderMode == RenderMode.WorldSpace ? 1f : RootCanvas.ScaleFactor;
             _lastWidth = -1;

@@ -3,12 +3,16 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// Sizes its rectangle to the text on the same object. It acts on request, when the text's writer
-/// calls <see cref="SetLayoutHorizontal"/>, so a label can grow and shrink with its content.
+/// Sizes its rectangle to its content. The width follows the text on the same object; the height
+/// follows what the object's layout elements ask for (a text's wrapped height, a layout group's stack).
+/// It acts when asked (the text's writer calls <see cref="SetLayoutHorizontal"/>) and whenever its
+/// subtree is laid out, so a label or a stack can grow and shrink with its content.
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
     public FitMode HorizontalFit { get; set; } = FitMode.PreferredSize;
+
+    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
 
     /// <summary>Sets the width to the text's unwrapped width, keeping the anchors; nothing when unconstrained or without a text.</summary>
     public void SetLayoutHorizontal()
@@ -20,5 +24,16 @@ public sealed class ContentSizeFitter : Component
         var parentWidth = rect.Parent is RectTransform parent ? parent.Rect.Width : 0f;
         var anchorSpan = (rect.AnchorMax.X - rect.AnchorMin.X) * parentWidth;
         rect.SizeDelta = new float2(text.GetPreferredWidth() - anchorSpan, rect.SizeDelta.Y);
+    }
+
+    /// <summary>Sets the height to the preferred height of the object's layout elements, keeping the anchors; nothing without any.</summary>
+    public void SetLayoutVertical()
+    {
+        if (VerticalFit == FitMode.Unconstrained || IsDestroyed || Transform is not RectTransform rect) return;
+        if (!LayoutUtility.HasLayoutElement(SceneObject)) return;
+        var parentHeight = rect.Parent is RectTransform parent ? parent.Rect.Height : 0f;
+        var anchorSpan = (rect.AnchorMax.Y - rect.AnchorMin.Y) * parentHeight;
+        var height = LayoutUtility.GetPreferredHeight(rect) - anchorSpan;
+        if (rect.SizeDelta.Y != height) rect.SizeDelta = new float2(rect.SizeDelta.X, height);
     }
 }

@@ -6,6 +6,6 @@ public enum FitMode
     /// <summary>The rectangle keeps the size its layout gives it.</summary>
     Unconstrained,
 
-    /// <summary>The rectangle takes the size its text asks for.</summary>
+    /// <summary>The rectangle takes the size its content asks for.</summary>
     PreferredSize,
 }

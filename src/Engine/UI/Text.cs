@@ -1,7 +1,10 @@
 namespace Engine.UI;
 
-/// <summary>A string drawn in the rectangle; the host measures and draws it with its font.</summary>
-public sealed class Text : Graphic
+/// <summary>
+/// A string drawn in the rectangle; the host measures and draws it with its font. In a layout it asks
+/// for its unwrapped width and for its height wrapped at the width it has.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
 {
     public string Value { get; set; } = "";
 
@@ -18,6 +21,24 @@ public sealed class Text : Graphic
     public int MinFontSize { get; set; } = 10;
 
     public int MaxFontSize { get; set; } = 72;
+
+    public float MinWidth => 0f;
+
+    public float PreferredWidth => GetPreferredWidth();
+
+    public float FlexibleWidth => -1f;
+
+    public float MinHeight => 0f;
+
+    public float PreferredHeight => GetPreferredSize().Y;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal() { }
+
+    public void CalculateLayoutInputVertical() { }
 
     /// <summary>Size of the text at its font size, wrapped to the rectangle when wrapping.</summary>
     public float2 GetPreferredSize() => Measure(FontSize);

@@ -4,8 +4,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// Finds the topmost raycast target under a screen point: layers (root canvases and nested canvases
-/// that override sorting) from the top — overlay over world space, then higher sorting order, then
+/// that override sorting) from the top — overlay over screen-space-camera over world space, then higher sorting order, then
 /// the later enabled — and inside a layer later siblings and children over earlier ones and their parent.
+/// Only layers with an enabled <see cref="GraphicRaycaster"/> take part.
 /// </summary>
 internal sealed class UiRaycaster
 {
@@ -35,7 +36,7 @@ internal sealed class UiRaycaster
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled || !(c.OverrideSorting || c.IsRootCanvas)) continue;
+            if (!c.IsActiveAndEnabled || !(c.OverrideSorting || c.IsRootCanvas) || !HasRaycaster(c)) continue;
             // Insertion keeps the list topmost-first without allocating.
             var at = _layers.Count;
             while (at > 0 && IsAbove(c, _layers[at - 1])) at--;
@@ -43,11 +44,19 @@ internal sealed class UiRaycaster
         }
     }
 
+    private static bool HasRaycaster(Canvas canvas)
+    {
+        var components = canvas.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is GraphicRaycaster { Enabled: true, IsDestroyed: false }) return true;
+        return false;
+    }
+
     private static bool IsAbove(Canvas a, Canvas b)
     {
-        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        if (aOverlay != bOverlay) return aOverlay;
+        var aPass = a.RootCanvas.DrawPass;
+        var bPass = b.RootCanvas.DrawPass;
+        if (aPass != bPass) return aPass > bPass;
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
         return a.EnableStamp > b.EnableStamp;
     }
@@ -57,11 +66,15 @@ internal sealed class UiRaycaster
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || RectTransformUtility.IsZeroScale(t)) return null;
         Graphic? graphic = null;
+        var masked = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case RectMask2D { Enabled: true }:
+                    masked = true;
+                    break;
                 case CanvasGroup { Enabled: true } g:
                     blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
                     break;
@@ -75,6 +88,7 @@ internal sealed class UiRaycaster
         // Nothing under a group that does not block can be hit, unless a group below starts afresh.
         if (!blocks && !restartable) return null;
         var world = t.LocalMatrix * parentWorld;
+        if (masked && t is RectTransform maskRect && !(ray.TryHitPlane(world, out var inMask) && maskRect.Rect.Contains(inMask))) return null;
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {
             var hit = Visit(t.GetChild(i), layer, world, blocks, restartable, ray);

@@ -9,6 +9,7 @@ namespace Engine.UI;
 /// <see cref="IsPointerOverUI"/> for this frame) and dispatches down / up / click / drag to handlers.
 /// Handlers are looked up from the hit object towards the root; the press object keeps receiving
 /// up and drag events wherever the pointer goes, and clicks only when released over the same object.
+/// Layout groups are laid out after the canvases and again at the end of the frame.
 /// </summary>
 public sealed class UiSystem : RuntimeSystem
 {
@@ -20,6 +21,7 @@ public sealed class UiSystem : RuntimeSystem
     private static readonly Action<IEndDragHandler, PointerEventData> s_endDrag = static (h, e) => h.OnEndDrag(e);
 
     private readonly List<Canvas> _canvases = new();
+    private readonly List<VerticalLayoutGroup> _layoutGroups = new();
     private readonly UiRaycaster _raycaster = new();
     private readonly PointerEventData _event = new();
     private SceneObject? _clickTarget;
@@ -82,6 +84,7 @@ public sealed class UiSystem : RuntimeSystem
     public override void AfterInput()
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
+        LayOutGroups();
         var input = Runtime.Input;
         UpdateHover(input);
         _event.Position = input.PointerPosition;
@@ -123,7 +126,34 @@ public sealed class UiSystem : RuntimeSystem
         return signature;
     }
 
+    /// <summary>What changed during the frame is laid out before the host draws it.</summary>
+    public override void EndOfFrame() => LayOutGroups();
+
     internal long NextStamp() => ++_stamp;
+
+    internal void Register(VerticalLayoutGroup group)
+    {
+        if (!_layoutGroups.Contains(group)) _layoutGroups.Add(group);
+    }
+
+    internal void Unregister(VerticalLayoutGroup group) => _layoutGroups.Remove(group);
+
+    /// <summary>Lays out each outermost group with its subtree; nested groups are handled by their outermost one.</summary>
+    private void LayOutGroups()
+    {
+        for (var i = 0; i < _layoutGroups.Count; i++)
+        {
+            var group = _layoutGroups[i];
+            if (group.IsActiveAndEnabled && !HasGroupAbove(group)) LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
+        }
+    }
+
+    private static bool HasGroupAbove(VerticalLayoutGroup group)
+    {
+        for (var t = group.Transform.Parent; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true }) return true;
+        return false;
+    }
 
     internal void Register(Canvas canvas)
     {

@@ -26,6 +26,7 @@ public static class ErrorSceneBuilder
         var rect = RectTransform.Create("ErrorScreen");
         PanelBuilder.Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = 1000;

@@ -20,6 +20,7 @@ public static class LoadingSceneBuilder
         var rect = RectTransform.Create("LoadingScene");
         PanelBuilder.Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = 100;

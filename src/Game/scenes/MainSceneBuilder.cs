@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
 using Game.UI;
+using QuorvGames.UI;
 
 namespace Game.Scenes;
 
@@ -29,8 +30,11 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.HapticManager);
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
         SceneObject.Instantiate(ServiceTemplates.Analytics);
+        var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         yield return "services";
         UiSceneBuilder.Build();
+        EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
+        MessageBoxBuilder.Instantiate();
         yield return "panels";
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelReferences();

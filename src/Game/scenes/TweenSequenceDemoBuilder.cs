@@ -26,6 +26,7 @@ public static class TweenSequenceDemoBuilder
         var screen = RectTransform.Create(SceneName);
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         var backdrop = screen.SceneObject.AddComponent<Image>();

@@ -57,6 +57,21 @@ public class HitTestTests
         { "moved to first sibling", s => s.Holder.SetAsFirstSibling(), Centre, "Back" },
         { "rotated badge misses its old corner", s => s.Badge.Transform.LocalEulerAngles = new float3(0, 0, 45), OnBadge + new float2(24, 24), "Front" },
         { "canvas disabled", s => s.Canvas.Enabled = false, Centre, null },
+        { "raycaster disabled", s => s.Canvas.GetComponent<GraphicRaycaster>()!.Enabled = false, Centre, null },
+        { "raycaster removed", s => SceneObject.DestroyNow(s.Canvas.GetComponent<GraphicRaycaster>()), Centre, null },
+        { "own layer without a raycaster is out of reach", s => s.Holder.SceneObject.AddComponent<Canvas>().OverrideSorting = true, Centre, "Back" },
+        { "own layer with a raycaster", s =>
+            {
+                s.Holder.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
+                s.Holder.SceneObject.AddComponent<GraphicRaycaster>();
+            }, Centre, "Front" },
+        { "child sticking out of its shrunk parent still hits", s => s.Front.RectTransform.SizeDelta = new float2(-300, -300), OnBadge, "Badge" },
+        { "a mask cuts the child off outside its rectangle", s =>
+            {
+                s.Front.RectTransform.SizeDelta = new float2(-300, -300);
+                s.Front.SceneObject.AddComponent<RectMask2D>();
+            }, OnBadge, "Back" },
+        { "nested canvas in its parent's layer needs none", s => s.Holder.SceneObject.AddComponent<Canvas>(), Centre, "Front" },
     };
 
     [Theory]

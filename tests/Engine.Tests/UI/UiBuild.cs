@@ -10,6 +10,7 @@ internal static class UiBuild
     {
         var rect = RectTransform.Create(name);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.SortingOrder = sortingOrder;
         return canvas;
     }

@@ -239,6 +239,7 @@ public sealed class EventComponentTests : IDisposable
     public void Pointer_notifications_reach_the_scene_event_then_the_code_event()
     {
         var canvas = RectTransform.Create("canvas").SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var area = RectTransform.Create("area", canvas.Transform);
         area.AnchorMin = float2.Zero;
         area.AnchorMax = float2.One;

@@ -13,6 +13,7 @@ public class PointerHelperTests
     private static Image CentreBox()
     {
         var canvas = RectTransform.Create("canvas").SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var box = RectTransform.Create("box", canvas.Transform);
         box.SizeDelta = new float2(200, 200);
         return box.SceneObject.AddComponent<Image>();

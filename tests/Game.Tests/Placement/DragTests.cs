@@ -192,6 +192,7 @@ public class DragTests
     {
         var canvasRect = RectTransform.Create("Canvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
+        canvasRect.SceneObject.AddComponent<GraphicRaycaster>();
         var panel = RectTransform.Create("Panel", canvasRect);
         panel.AnchorMin = float2.Zero;
         panel.AnchorMax = float2.One;

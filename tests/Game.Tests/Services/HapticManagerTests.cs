@@ -32,7 +32,7 @@ public class HapticManagerTests
         }
 
         var package = rt.Runtime.GetSystem<HapticsPackage>();
-        Assert.Equal(expected, string.Concat(package.Recent.Select(p => p.Preset == HapticTypes.LightImpact ? 'L' : 'H')));
+        Assert.Equal(expected, string.Concat(package.Recent.Select(p => p.Preset == HapticPreset.LightImpact ? 'L' : 'H')));
         Assert.Equal(expected.Length, package.PlayedCount);
     }
 

@@ -154,7 +154,7 @@ public class SoundManagerTests
         SoundManager.Instance.PlaySFX(GeneralSFX.UIFillUpStandardCurrency, 1f);
 
         var backend = (SilentAudioBackend)rt.Runtime.GetSystem<AudioWorld>().Backend;
-        Assert.Equal(new[] { "BubbleHit", "UIFillUpStandardCurrency" }, backend.Played.Select(v => v.Clip.Name));
+        Assert.Equal(new[] { "BubbleHit", "UIFillUpStandardCurrency" }, backend.Played.Where(v => v.OneShot).Select(v => v.Clip.Name));
     }
 
     private static SoundLibrarySO Named(string written)

@@ -17,8 +17,10 @@ public class ContentVariableTests
         { "Variables/CurrencyMedal", "Currency.Medal.Balance" },
         { "Variables/CurrencyRVTicket", "Currency.RVTicket.Balance" },
         { "Variables/SoundSwitch", "Settings.Sound" },
+        { "Variables/EffectsSwitch", "Settings.Effects" },
         { "Variables/MusicSwitch", "Settings.Music" },
         { "Variables/HapticsSwitch", "Settings.Haptics" },
+        { "Variables/RemoveAds", "Ads.Removed" },
     };
 
     [Theory, MemberData(nameof(StoredAssets))]

@@ -72,6 +72,7 @@ public static class ObstaclePrefabs
         rect.LocalRotation = Mathf.Euler(BoardSceneValues.CameraPitch, 0f, 0f);
         rect.LocalScale = new float3(LabelScale);
         var canvas = label.AddComponent<Canvas>();
+        label.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.WorldSpace;
         label.AddComponent<CanvasGroup>();
         label.AddComponent<ObstacleUI>()._canvas = canvas;

@@ -26,6 +26,7 @@ public static class CurrencyDemo
         var screen = RectTransform.Create("Currency Demo");
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         screen.SceneObject.AddComponent<Image>().Color = Background;

@@ -14,5 +14,9 @@ public static class DemoScenes
         scenes.Register(TweenSequenceDemoBuilder.SceneName, _ => TweenSequenceDemoBuilder.Build());
         scenes.Register(FoundationDemo.Name, _ => FoundationDemo.Build());
         scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
+        scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
+        scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
+        scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
+        scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
     }
 }

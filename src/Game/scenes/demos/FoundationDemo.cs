@@ -35,6 +35,7 @@ public static class FoundationDemo
         var screen = RectTransform.Create("Foundation Demo");
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         screen.SceneObject.AddComponent<Image>().Color = Background;

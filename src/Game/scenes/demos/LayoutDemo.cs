@@ -52,6 +52,7 @@ public static class LayoutDemo
         var screen = RectTransform.Create("Layout Demo Overlay");
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         PanelBuilder.Label(screen, "Title", "Grid layout 4 × 3 × 2", new float2(0, 820), new float2(1000, 120), 64, PanelBuilder.TitleColor);

@@ -26,6 +26,7 @@ public static class VisibilityDemo
         var screen = RectTransform.Create("Visibility Demo");
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         screen.SceneObject.AddComponent<Image>().Color = Background;

@@ -11,6 +11,10 @@ internal readonly record struct SoundKey(Type EnumType, long Value)
     public static SoundKey Of<TEnum>(TEnum value) where TEnum : struct, Enum =>
         new(typeof(TEnum), ToInt64(value));
 
+    /// <summary>The same identity for a value that arrives boxed (a stored sound reference).</summary>
+    public static SoundKey Of(Enum value) =>
+        new(value.GetType(), Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
+
     private static long ToInt64<TEnum>(TEnum value) where TEnum : struct, Enum => Unsafe.SizeOf<TEnum>() switch
     {
         1 => Unsafe.As<TEnum, byte>(ref value),

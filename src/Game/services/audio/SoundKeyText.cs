@@ -9,7 +9,7 @@ internal static class SoundKeyText<TEnum> where TEnum : struct, Enum
     {
         if (!s_Texts.TryGetValue(value, out var text))
         {
-            text = string.Format("{0}.{1}", typeof(TEnum).Name, value);
+            text = SoundKeyFormat.Format(typeof(TEnum), value);
             s_Texts.Add(value, text);
         }
         return text;

@@ -43,6 +43,7 @@ public static class CurrencyTemplates
     {
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = EmitterSortingOrder;

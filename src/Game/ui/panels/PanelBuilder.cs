@@ -36,6 +36,7 @@ public static class PanelBuilder
         var rect = RectTransform.Create(name, parent);
         Stretch(rect);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         canvas.SortingOrder = sortingOrder;
@@ -76,7 +77,7 @@ public static class PanelBuilder
         return text;
     }
 
-    /// <summary>A rounded button with an icon left of its label, standing on a darker edge with a shine on top.</summary>
+    /// <summary>A rounded button with an icon left of its label, standing on a darker edge with a shine on top; it clicks audibly.</summary>
     public static Button IconButton(RectTransform parent, string name, string icon, string label, float2 position, float2 size, Color color)
     {
         var edge = Centred(name + "Edge", parent, position - new float2(0f, ButtonDepth), size);
@@ -85,6 +86,7 @@ public static class PanelBuilder
         Plate(rect, color, size.Y / 2f, raycastTarget: true);
         Shine(rect, size);
         var button = rect.SceneObject.AddComponent<Button>();
+        rect.SceneObject.AddComponent<ButtonClickSound>();
         var iconSize = size.Y * 0.56f;
         var iconRect = RectTransform.Create("Icon", rect);
         iconRect.AnchorMin = iconRect.AnchorMax = new float2(0f, 0.5f);
@@ -98,11 +100,12 @@ public static class PanelBuilder
         return button;
     }
 
-    /// <summary>A round button that shows only an icon.</summary>
+    /// <summary>A round button that shows only an icon; it clicks audibly.</summary>
     public static Button RoundIconButton(RectTransform rect, string icon, Color color)
     {
         Plate(rect, color, rect.SizeDelta.Y / 2f, raycastTarget: true);
         var button = rect.SceneObject.AddComponent<Button>();
+        rect.SceneObject.AddComponent<ButtonClickSound>();
         var iconRect = RectTransform.Create("Icon", rect);
         iconRect.SizeDelta = rect.SizeDelta * 0.6f;
         var image = iconRect.SceneObject.AddComponent<Image>();

@@ -23,6 +23,7 @@ internal sealed class CurrencyFixture : IDisposable
         Emitter = Manager.currencyIconsEmitter!;
         var screen = RectTransform.Create("Screen");
         screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         Bar = CurrencyTemplates.InstantiateBar(screen, new float2(28, 89),
             CurrencyType.Standard, CurrencyType.Premium, CurrencyType.Medal, CurrencyType.RVTicket);
         Rt.Step();
@@ -45,7 +46,7 @@ internal sealed class CurrencyFixture : IDisposable
 
     public string Shown(CurrencyType type) => Display(type).currencyText!.Value;
 
-    public int SoundsPlayed => ((SilentAudioBackend)Rt.Runtime.GetSystem<AudioWorld>().Backend).Played.Count;
+    public int SoundsPlayed => ((SilentAudioBackend)Rt.Runtime.GetSystem<AudioWorld>().Backend).Played.Count(v => v.OneShot);
 
     public int HapticsPlayed => Rt.Runtime.GetSystem<HapticsPackage>().PlayedCount;
 

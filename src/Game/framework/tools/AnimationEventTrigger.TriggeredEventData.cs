@@ -1,0 +1,6 @@
+namespace QuorvGames;
+
+public sealed partial class AnimationEventTrigger
+{
+    public sealed record TriggeredEventData(AnimationEventTrigger animationEventTrigger, string stringParam);
+}
