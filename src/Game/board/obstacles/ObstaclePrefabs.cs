@@ -135,6 +135,7 @@ public static class ObstaclePrefabs
         system.Duration = 0.5f;
         system.RateOverTime = 0f;
         system.Bursts.Add(new ParticleBurst(0f, 18));
+        system.MaxParticles = 18;
         system.StartLifetime = 0.5f;
         system.StartSpeed = 5f;
         system.StartSize = 0.3f;
