@@ -386,6 +386,9 @@ public sealed class Obstacle : BaseItem
     /// <summary>True while parked in its pool.</summary>
     internal bool IsPooled => _isPooled;
 
+    /// <summary>The spawner's pool it lives in; null for an obstacle made on its own.</summary>
+    internal ObstaclePool? Pool => _pool;
+
     internal void JoinPool(ObstaclePool pool, Prefab template)
     {
         _pool = pool;
