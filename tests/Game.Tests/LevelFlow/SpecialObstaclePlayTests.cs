@@ -1,0 +1,137 @@
+using Engine.Assets;
+using Engine.Core;
+using Zentrel.Events;
+
+namespace Game.Tests.LevelFlow;
+
+/// <summary>Special obstacles in a running level: pooled by the spawner, crediting through the game's currency store.</summary>
+public class SpecialObstaclePlayTests
+{
+    private static TargetSOBomb Bomb(int health)
+    {
+        var kind = DataAsset.Create<TargetSOBomb>("TestBomb" + health);
+        kind.quantity = health;
+        kind.obstaclePrefab = SpecialObstaclePrefabs.Bomb.Name;
+        kind.obstacleBombObjectStruct = new TargetSOBomb.ObstacleBombObjectStruct { bombObjectHolder = SpecialObstaclePrefabs.BombBlastName, damage = 2 };
+        return kind;
+    }
+
+    private static TargetSOCoin Coin(int amount)
+    {
+        var kind = DataAsset.Create<TargetSOCoin>("TestCoin");
+        kind.quantity = 1;
+        kind.obstaclePrefab = SpecialObstaclePrefabs.Coin.Name;
+        kind.coinAmount = amount;
+        return kind;
+    }
+
+    private static void Break(Obstacle obstacle)
+    {
+        var health = obstacle.ObstacleUI.Health;
+        obstacle.OnTakeDamage(health);
+        obstacle.UpdateUI(health);
+    }
+
+    private static float Coins => CurrencyManager.Instance![CurrencyType.Standard]!.value;
+
+    [Fact]
+    public void A_pooled_bomb_restored_for_a_later_row_keeps_its_one_blast_area_and_blasts_again()
+    {
+        // The bomb starts at (0, 1); the rows enter at (2, 0) at the start and at (3, 0) on the first push.
+        using var game = GameFixture.Playing(() =>
+        {
+            var level = TestLevels.Make(new[] { "...1", "..4." }, new[] { "....", "1..." });
+            level.initialTargets![0, 1] = Bomb(1);
+            level.targetGrid![3, 0] = Bomb(1);
+            return level;
+        });
+        var level = game.WaitForLevel();
+        var spawner = level.ObstacleSpawner;
+        var board = level.ObstacleBoard;
+        var bomb = board.ObstacleGrid.Get(0, 1)!;
+        var plain = board.ObstacleGrid.Get(2, 0)!;
+        game.Headless.StepSeconds(0.6f);
+
+        Break(bomb);
+        game.Headless.StepSeconds(5.2f);
+        Assert.False(bomb.SceneObject.ActiveSelf);
+        Assert.Equal(4, plain.ObstacleUI.Health);
+
+        spawner.TurnCount = spawner.SpawnAfterTurns;
+        spawner.CanSpawnNewObstacles();
+        game.Headless.StepSeconds(0.6f);
+        Assert.Same(bomb, board.ObstacleGrid.Get(3, 0));
+        Assert.Same(plain, board.ObstacleGrid.Get(2, 1));
+        var special = bomb.GetComponent<SpecialObstacleBomb>()!;
+        Assert.True(special.bombIcon.SceneObject.ActiveSelf);
+        Assert.False(special.obstacleBombObject!.SceneObject.ActiveSelf);
+
+        Break(bomb);
+        game.Headless.StepSeconds(0.2f);
+        Assert.Single(bomb.GetComponentsInChildren<ObstacleBombObjectHolder>(includeInactive: true));
+        Assert.Equal((2, 2), (plain.Health, plain.ObstacleUI.Health));
+        Assert.Equal(2, board.ObstacleBreakChecker!.brokenObstacleCount);
+    }
+
+    private sealed class Collects
+    {
+        public int Count;
+
+        public void OnCollect() => Count++;
+    }
+
+    [Fact]
+    public void A_coin_credits_its_coins_when_its_flight_ends_not_when_it_breaks_with_one_collect()
+    {
+        using var game = GameFixture.Playing(() =>
+        {
+            var level = TestLevels.Make(new[] { "...4" }, new[] { "....", "1..." });
+            level.initialTargets![0, 1] = Coin(10);
+            return level;
+        });
+        var level = game.WaitForLevel();
+        var collects = new Collects();
+        GameEventHandler.AddActionEvent(CurrencyIconAnimationEventCode.OnCollect, collects.OnCollect);
+        var coin = level.ObstacleBoard.ObstacleGrid.Get(0, 1)!;
+        var before = Coins;
+        game.Headless.StepSeconds(0.6f);
+
+        Break(coin);
+        game.Headless.StepSeconds(1.05f);
+        Assert.Equal(before, Coins);
+        Assert.True(coin.GetComponent<SpecialObstacleCoin>()!.IsFlying);
+        game.Headless.StepSeconds(0.7f);
+
+        Assert.Equal(before + 10, Coins);
+        Assert.Equal(1, collects.Count);
+        Assert.False(coin.SceneObject.ActiveSelf);
+        game.Headless.StepSeconds(1f);
+        Assert.Equal(before + 10, Coins);
+    }
+
+    [Fact]
+    public void A_coin_still_in_flight_when_the_level_is_replaced_credits_its_coins_once()
+    {
+        using var game = GameFixture.Playing(() =>
+        {
+            var level = TestLevels.Make(new[] { "...4" }, new[] { "....", "1..." });
+            level.initialTargets![0, 1] = Coin(10);
+            return level;
+        });
+        var level = game.WaitForLevel();
+        var coin = level.ObstacleBoard.ObstacleGrid.Get(0, 1)!;
+        var before = Coins;
+        game.Headless.StepSeconds(0.6f);
+
+        Break(coin);
+        game.Headless.StepSeconds(0.5f);
+        game.Manager.LoadLevel();
+        game.Headless.StepSeconds(0.2f);
+        Assert.False(SceneObject.Exists(coin));
+        Assert.Equal(before + 10, Coins);
+
+        game.WaitForLevel();
+        game.Headless.StepSeconds(2f);
+        Assert.Equal(before + 10, Coins);
+    }
+}
