@@ -133,13 +133,16 @@ public class DrawOrderTests
         Assert.Equal(0.25f, ui[1].Color.a, 4);
     }
 
-    [Fact]
-    public void A_scroll_view_clips_its_content_between_clip_commands()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scroll_view_or_a_mask_clips_its_content_between_clip_commands(bool mask)
     {
         using var host = new HeadlessRuntime();
         var canvas = Scene.Canvas("hud");
         var view = Scene.Stretch("view", canvas.Transform);
-        view.SceneObject.AddComponent<ScrollRect>();
+        if (mask) view.SceneObject.AddComponent<RectMask2D>();
+        else view.SceneObject.AddComponent<ScrollRect>();
         Scene.Stretch("item", view.Transform);
         Scene.Stretch("after", canvas.Transform);
 

@@ -60,6 +60,7 @@ internal sealed class UiCollector
         if (!obj.ActiveSelf || t.LocalScale.X == 0 || t.LocalScale.Y == 0) return;
         Graphic? graphic = null;
         ScrollRect? scroll = null;
+        var masked = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -76,12 +77,17 @@ internal sealed class UiCollector
                 case ScrollRect { Enabled: true } s:
                     scroll = s;
                     break;
+                case RectMask2D { Enabled: true }:
+                    masked = true;
+                    break;
             }
         }
         if (alpha <= 0f) return;
         if (graphic != null) Emit(graphic, alpha, ref frame);
         var clipped = scroll != null && frame.Clip(scroll.Viewport ?? (RectTransform)t);
+        var maskClipped = masked && t is RectTransform maskRect && frame.Clip(maskRect);
         for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), layer, alpha, ref frame);
+        if (maskClipped) frame.List.Add(DrawKind.ClipEnd, obj.GetComponent<RectMask2D>()!);
         if (clipped) frame.List.Add(DrawKind.ClipEnd, scroll!);
     }
 

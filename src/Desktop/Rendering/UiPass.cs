@@ -79,9 +79,31 @@ public sealed class UiPass
             UiFill.Draw(image, _sprites, x, y, w, h, c.Scale, color, this);
             return;
         }
+        if (image.Type == ImageType.Sliced && image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && image.FillAmount < 1f)
+        {
+            if (image.FillAmount <= 0f) return;
+            ShrinkToFill(image, ref x, ref y, ref w, ref h);
+        }
         if (sprite == null) Shapes.Rect(x, y, w, h, color);
         else if (image.Type == ImageType.Sliced && _sprites.TrySliced(sprite, x, y, w, h, c.Scale, color)) { }
         else _sprites.Draw(sprite, x, y, w, h, sprite.CornerRadius * c.Scale, color);
+    }
+
+    /// <summary>The part of the rectangle a sliced fill reveals, measured from its fill origin as filled images clip.</summary>
+    private static void ShrinkToFill(Image image, ref float x, ref float y, ref float w, ref float h)
+    {
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            var filled = w * image.FillAmount;
+            if (image.FillOrigin == 1) x += w - filled;
+            w = filled;
+        }
+        else
+        {
+            var filled = h * image.FillAmount;
+            if (image.FillOrigin == 1) y += h - filled;
+            h = filled;
+        }
     }
 
     private static void Fit(Image image, float scale, ref float x, ref float y, ref float w, ref float h)

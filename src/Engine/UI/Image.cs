@@ -3,7 +3,11 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A solid colour or a sprite tinted by the colour, drawn simple, nine-sliced or partly filled.</summary>
+/// <summary>
+/// A solid colour or a sprite tinted by the colour, drawn simple, nine-sliced or partly filled. A
+/// sliced image with a horizontal or vertical fill method is drawn as a shorter sliced shape from its
+/// fill origin, so a rounded bar keeps its rounded ends at any fill.
+/// </summary>
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;

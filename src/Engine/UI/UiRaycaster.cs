@@ -66,11 +66,15 @@ internal sealed class UiRaycaster
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || RectTransformUtility.IsZeroScale(t)) return null;
         Graphic? graphic = null;
+        var masked = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case RectMask2D { Enabled: true }:
+                    masked = true;
+                    break;
                 case CanvasGroup { Enabled: true } g:
                     blocks = g.IgnoreParentGroups ? g.BlocksRaycasts : blocks && g.BlocksRaycasts;
                     break;
@@ -82,6 +86,7 @@ internal sealed class UiRaycaster
             }
         }
         var world = t.LocalMatrix * parentWorld;
+        if (masked && t is RectTransform maskRect && !(ray.TryHitPlane(world, out var inMask) && maskRect.Rect.Contains(inMask))) return null;
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {
             var hit = Visit(t.GetChild(i), layer, world, blocks, ray);

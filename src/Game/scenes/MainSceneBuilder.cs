@@ -17,7 +17,9 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.HapticManager);
         SceneObject.Instantiate(ServiceTemplates.CurrencyManager);
         SceneObject.Instantiate(ServiceTemplates.Analytics);
+        var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         UiSceneBuilder.Build();
+        EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
         MessageBoxBuilder.Instantiate();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelList();

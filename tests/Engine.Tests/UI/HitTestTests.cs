@@ -65,6 +65,12 @@ public class HitTestTests
                 s.Holder.SceneObject.AddComponent<Canvas>().OverrideSorting = true;
                 s.Holder.SceneObject.AddComponent<GraphicRaycaster>();
             }, Centre, "Front" },
+        { "child sticking out of its shrunk parent still hits", s => s.Front.RectTransform.SizeDelta = new float2(-300, -300), OnBadge, "Badge" },
+        { "a mask cuts the child off outside its rectangle", s =>
+            {
+                s.Front.RectTransform.SizeDelta = new float2(-300, -300);
+                s.Front.SceneObject.AddComponent<RectMask2D>();
+            }, OnBadge, "Back" },
         { "nested canvas in its parent's layer needs none", s => s.Holder.SceneObject.AddComponent<Canvas>(), Centre, "Front" },
     };
 

@@ -82,4 +82,32 @@ public sealed class TextAdapterTests : UiFixture
 
         Assert.Equal("{value}%", adapter.blueprintText);
     }
+
+    [Theory]
+    [InlineData(TextType.BuildIn, true, true)]
+    [InlineData(TextType.TextRenderer, false, true)]
+    [InlineData(TextType.None, true, false)]
+    [InlineData(TextType.BuildIn, false, false)] // wrong kind: no component kept
+    public void The_adaptee_and_its_object_are_the_adapted_component_or_none(TextType kind, bool uiText, bool adapted)
+    {
+        Component component = uiText ? NewUiText("a") : NewWorldText("a");
+        var adapter = new TextAdapter(kind, component);
+
+        Assert.Equal(adapted ? component : null, adapter.GetAdapteeText());
+        Assert.Equal(adapted ? component.SceneObject : null, adapter.sceneObject);
+    }
+
+    [Fact]
+    public void The_typed_adaptee_answers_for_the_two_text_types_and_logs_any_other()
+    {
+        var text = NewUiText("a");
+        var adapter = new TextAdapter(TextType.BuildIn, text);
+        using var log = new Engine.Logging.CaptureSink();
+
+        Assert.Same(text, adapter.GetAdapteeText<Text>());
+        Assert.Null(adapter.GetAdapteeText<WorldText>());
+        Assert.Null(adapter.GetAdapteeText<Image>());
+
+        Assert.Equal(new[] { "Type mismatch exception Image" }, log.Messages(Engine.Logging.LogType.Error));
+    }
 }

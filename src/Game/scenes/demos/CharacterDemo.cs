@@ -166,6 +166,7 @@ public static class CharacterDemo
         var screen = RectTransform.Create("Joystick Canvas");
         PanelBuilder.Stretch(screen);
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
         PanelBuilder.Label(screen, "Title", "Drag to steer · R: ragdoll", new float2(0, 860), new float2(1000, 100), 56, PanelBuilder.WinTitleColor);

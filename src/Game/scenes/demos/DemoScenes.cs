@@ -16,5 +16,6 @@ public static class DemoScenes
         scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
         scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
+        scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
     }
 }

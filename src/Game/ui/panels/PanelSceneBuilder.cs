@@ -2,12 +2,15 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 
-/// <summary>Builds the end-of-level, settings and rewarded-video panels under the panel registry, all hidden.</summary>
+/// <summary>Builds the end-of-level, settings and simulated advertisement panels under the panel registry, all hidden.</summary>
 public static class PanelSceneBuilder
 {
     public const int EndPanelOrder = 10;
     public const int SettingPanelOrder = 20;
     public const int AdPanelOrder = 30;
+    public const int BannerOrder = 5;
+
+    private const float BannerHeight = 150f;
 
     private static readonly float2 ButtonSize = new(520, 150);
     private static readonly Color TextColor = Color.white;
@@ -21,7 +24,7 @@ public static class PanelSceneBuilder
         BuildWinPanel(registry);
         BuildLosePanel(registry);
         BuildSettingPanel(registry);
-        BuildRewardedAdPanel(registry);
+        BuildSimulatedAdPanel(registry);
     }
 
     /// <summary>The gear at the top right of the in-game panel opens the settings panel.</summary>
@@ -96,23 +99,64 @@ public static class PanelSceneBuilder
         return panel;
     }
 
-    private static RewardedAdPanel BuildRewardedAdPanel(Transform registry)
+    /// <summary>The simulated advertisement and its banner strip, plugged into the publisher SDK as its ad screen.</summary>
+    private static SimulatedAdPanel BuildSimulatedAdPanel(Transform registry)
     {
-        var screen = PanelBuilder.Screen(registry, RewardedAdPanel.Id, AdPanelOrder, out var visibility);
+        var screen = PanelBuilder.Screen(registry, SimulatedAdPanel.Id, AdPanelOrder, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(900, 1160));
         PanelBuilder.Label(card, "Title", "Advertisement", new float2(0, 470), new float2(800, 120), 60, MutedText);
         // A dark video frame with its play mark, as an ad player shows before it starts.
         PanelBuilder.Panel(card, "VideoFrame", new float2(0, 200), new float2(760, 400), VideoColor, 32f);
         PanelBuilder.Panel(card, "PlayDisc", new float2(0, 200), new float2(200, 200), PanelBuilder.PrimaryColor, 100f);
         PanelBuilder.Icon(card, "Video", "Play", new float2(8, 200), 110);
+        var placement = PanelBuilder.Label(card, "Placement", "", new float2(0, 40), new float2(760, 60), 34, MutedText);
         var status = PanelBuilder.Label(card, "Status", "", new float2(0, -70), new float2(800, 120), 50, TextColor);
-        var watch = PanelBuilder.IconButton(card, "WatchButton", "Play", "Watch", new float2(0, -240), ButtonSize, PanelBuilder.PrimaryColor);
-        var skip = PanelBuilder.IconButton(card, "SkipButton", "Cross", "Skip", new float2(0, -430), ButtonSize, CloseColor);
-        var panel = screen.SceneObject.AddComponent<RewardedAdPanel>();
+        var rewarded = ButtonGroup(card, "RewardedButtons");
+        var watch = PanelBuilder.IconButton(rewarded, "WatchButton", "Play", "Watch", new float2(0, -240), ButtonSize, PanelBuilder.PrimaryColor);
+        var skip = PanelBuilder.IconButton(rewarded, "SkipButton", "Cross", "Skip", new float2(0, -430), ButtonSize, CloseColor);
+        var interstitial = ButtonGroup(card, "InterstitialButtons");
+        var close = PanelBuilder.IconButton(interstitial, "CloseButton", "Cross", "Close", new float2(0, -330), ButtonSize, CloseColor);
+        var panel = screen.SceneObject.AddComponent<SimulatedAdPanel>();
         panel.visibility = visibility;
         panel.watchButton = watch;
         panel.skipButton = skip;
+        panel.closeButton = close;
         panel.statusText = status;
+        panel.placementText = placement;
+        panel.rewardedButtons = rewarded.SceneObject;
+        panel.interstitialButtons = interstitial.SceneObject;
+        panel.bannerStrip = BuildBannerStrip(registry).SceneObject;
+        screen.SceneObject.Runtime.GetSystem<KestrixSdk>().AdScreen = panel;
         return panel;
+    }
+
+    /// <summary>A strip along the bottom edge, above the play but below the panels, hidden until a banner shows.</summary>
+    private static RectTransform BuildBannerStrip(Transform registry)
+    {
+        var rect = RectTransform.Create("BannerAd", registry);
+        PanelBuilder.Stretch(rect);
+        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
+        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
+        canvas.SortingOrder = BannerOrder;
+        var strip = RectTransform.Create("Strip", rect);
+        strip.AnchorMin = new float2(0f, 0f);
+        strip.AnchorMax = new float2(1f, 0f);
+        strip.Pivot = new float2(0.5f, 0f);
+        strip.SizeDelta = new float2(0f, BannerHeight);
+        var plate = strip.SceneObject.AddComponent<Image>();
+        plate.Color = VideoColor;
+        plate.RaycastTarget = true;
+        PanelBuilder.Label(strip, "Label", "Advertisement", float2.Zero, new float2(900, BannerHeight), 44, MutedText);
+        rect.SceneObject.SetActive(false);
+        return rect;
+    }
+
+    private static RectTransform ButtonGroup(RectTransform card, string name)
+    {
+        var group = RectTransform.Create(name, card);
+        PanelBuilder.Stretch(group);
+        return group;
     }
 }

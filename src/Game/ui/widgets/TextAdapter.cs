@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using EngineLog = Engine.Logging.Log;
 
 namespace Zentrel.GUI;
 
@@ -42,6 +43,9 @@ public class TextAdapter
         }
     }
 
+    /// <summary>The object of the adapted component; none without a kind or a component.</summary>
+    public SceneObject? sceneObject => GetAdapteeText()?.SceneObject;
+
     public string? text
     {
         get => GetText();
@@ -68,6 +72,23 @@ public class TextAdapter
                 return;
         }
         m_BlueprintText = m_GetTextMethod();
+    }
+
+    /// <summary>The adapted component: the interface's text or the world text; none for no kind.</summary>
+    public Component? GetAdapteeText() => m_TextType switch
+    {
+        TextType.BuildIn => m_TextBuiltIn,
+        TextType.TextRenderer => m_TextRenderer,
+        _ => null,
+    };
+
+    /// <summary>The adapted component as <typeparamref name="T"/>, which must be one of the two text types.</summary>
+    public T? GetAdapteeText<T>() where T : Component
+    {
+        if (typeof(T) == typeof(Text)) return m_TextBuiltIn as T;
+        if (typeof(T) == typeof(WorldText)) return m_TextRenderer as T;
+        EngineLog.Error(string.Format("Type mismatch exception {0}", typeof(T).Name));
+        return null;
     }
 
     public string? GetText()

@@ -70,6 +70,7 @@ public sealed class VirtualJoyStickTests : IDisposable
         Stick();
         var screen = RectTransform.Create("canvas");
         var canvas = screen.SceneObject.AddComponent<Canvas>();
+        screen.SceneObject.AddComponent<GraphicRaycaster>();
         var baseImage = RectTransform.Create("base", screen).SceneObject.AddComponent<Image>();
         var knobImage = RectTransform.Create("knob", screen).SceneObject.AddComponent<Image>();
         var visual = (VirtualJoyStickVisual)screen.SceneObject.AddComponent(new VirtualJoyStickVisual { data = _data, mouseDownImage = baseImage, mouseCurrImage = knobImage });

@@ -1,0 +1,7 @@
+namespace Engine.Mathematics;
+
+public enum ColorGradientMode
+{
+    Color,
+    Gradient,
+}

@@ -1,0 +1,4 @@
+namespace Engine.Mathematics;
+
+/// <summary>An alpha at a time 0..1 of a gradient.</summary>
+public readonly record struct GradientAlphaKey(float alpha, float time);
