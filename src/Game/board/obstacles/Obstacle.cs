@@ -297,7 +297,7 @@ public sealed class Obstacle : BaseItem
         if (_breakVFX != null)
         {
             _breakVFX.SceneObject.SetActive(true);
-            _breakVFX.Play(OnBreakVFXComplete);
+            _breakVFX.Play(_onBreakVFXComplete ??= OnBreakVFXComplete);
         }
         if (ice != null) BreakIce();
         if (customBreakVFX) OnDestroyEvent.Invoke();
@@ -317,6 +317,9 @@ public sealed class Obstacle : BaseItem
             shard.AddExplosionForce(IceExplosionForce, centre, IceExplosionRadius, IceUpwardsModifier, ForceMode.VelocityChange);
         }
     }
+
+    /// <summary>Made by the first break and kept, so that a later life's break allocates nothing.</summary>
+    private Action? _onBreakVFXComplete;
 
     // The break effect calls back once per fragment, all in the same frame.
     private void OnBreakVFXComplete()
