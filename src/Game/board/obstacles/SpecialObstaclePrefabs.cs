@@ -46,10 +46,10 @@ public static class SpecialObstaclePrefabs
         var obstacle = Special(root, withBreakVFX: true);
         var bomb = root.AddComponent<SpecialObstacleBomb>();
         bomb.obstacle = obstacle;
-        var icon = Child(obstacle.CubeHolder, "BombIcon", new float3(0f, IconBase + 0.16f, 0f));
-        Part(icon.Transform, "Body", Mesh.Sphere, float3.Zero, new float3(0.34f), BombColor);
-        Part(icon.Transform, "Fuse", Mesh.Cylinder, new float3(0.06f, 0.2f, 0f), new float3(0.06f, 0.12f, 0.06f), FuseColor);
-        Part(icon.Transform, "Spark", Mesh.Sphere, new float3(0.08f, 0.28f, 0f), new float3(0.09f), SparkColor);
+        var icon = Child(obstacle.CubeHolder, "BombIcon", new float3(0f, IconBase + 0.22f, 0.08f));
+        Part(icon.Transform, "Body", Mesh.Sphere, float3.Zero, new float3(0.52f), BombColor);
+        Part(icon.Transform, "Fuse", Mesh.Cylinder, new float3(0.08f, 0.3f, 0f), new float3(0.08f, 0.16f, 0.08f), FuseColor);
+        Part(icon.Transform, "Spark", Mesh.Sphere, new float3(0.1f, 0.41f, 0f), new float3(0.14f), SparkColor);
         bomb.bombIcon = icon.Transform;
     }
 
@@ -59,12 +59,12 @@ public static class SpecialObstaclePrefabs
         var obstacle = Special(root, withBreakVFX: false);
         var coin = root.AddComponent<SpecialObstacleCoin>();
         coin.obstacle = obstacle;
-        var pivot = Child(obstacle.CubeHolder, "CoinPivot", new float3(0f, IconBase + 0.12f, 0f));
+        var pivot = Child(obstacle.CubeHolder, "CoinPivot", new float3(0f, IconBase + 0.3f, 0.08f));
         // Standing, face to the camera, so that it spins end over end about x.
         var face = Child(pivot.Transform, "Coin", float3.Zero);
         face.Transform.LocalRotation = Mathf.Euler(BoardSceneValues.CameraPitch - 90f, 0f, 0f);
-        Part(face.Transform, "Face", Mesh.Cylinder, float3.Zero, new float3(0.36f, 0.06f, 0.36f), CoinColor);
-        Part(face.Transform, "Rim", Mesh.Cylinder, float3.Zero, new float3(0.4f, 0.05f, 0.4f), CoinRimColor);
+        Part(face.Transform, "Face", Mesh.Cylinder, float3.Zero, new float3(0.52f, 0.09f, 0.52f), CoinColor);
+        Part(face.Transform, "Rim", Mesh.Cylinder, float3.Zero, new float3(0.58f, 0.07f, 0.58f), CoinRimColor);
         coin.coinPivot = pivot.Transform;
     }
 
@@ -74,11 +74,11 @@ public static class SpecialObstaclePrefabs
         var rocket = root.AddComponent<SpecialObstacleRocket>();
         rocket.obstacle = obstacle;
         // A double-headed arrow along x: the row it will sweep, turned for a column.
-        var icon = Child(obstacle.CubeHolder, "RocketIcon", new float3(0f, IconBase + 0.1f, 0f));
-        var shaft = Part(icon.Transform, "Shaft", Mesh.Cylinder, float3.Zero, new float3(0.12f, 0.56f, 0.12f), RocketColor);
+        var icon = Child(obstacle.CubeHolder, "RocketIcon", new float3(0f, IconBase + 0.14f, 0.08f));
+        var shaft = Part(icon.Transform, "Shaft", Mesh.Cylinder, float3.Zero, new float3(0.16f, 0.76f, 0.16f), RocketColor);
         shaft.Transform.LocalRotation = Mathf.Euler(0f, 0f, 90f);
-        Part(icon.Transform, "TipLeft", Mesh.Sphere, new float3(-0.3f, 0f, 0f), new float3(0.17f), RocketTipColor);
-        Part(icon.Transform, "TipRight", Mesh.Sphere, new float3(0.3f, 0f, 0f), new float3(0.17f), RocketTipColor);
+        Part(icon.Transform, "TipLeft", Mesh.Sphere, new float3(-0.4f, 0f, 0f), new float3(0.24f), RocketTipColor);
+        Part(icon.Transform, "TipRight", Mesh.Sphere, new float3(0.4f, 0f, 0f), new float3(0.24f), RocketTipColor);
         rocket.rocketIcon = icon.Transform;
     }
 
