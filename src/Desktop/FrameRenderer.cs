@@ -48,14 +48,14 @@ public sealed class FrameRenderer : IDisposable
         _shader = JellyShader.Load(Path.Combine(content, "shaders"));
         if (_shader == null) Log.Error($"The jelly shader could not be built from {Path.Combine(content, "shaders")}: meshes are not drawn");
         _dot = SoftDot();
-        var sprites = new SpritePainter(_textures);
+        var sprites = new SpritePainter(_textures, _font);
         _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
         if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
         var depth = DepthPrograms.Load(Path.Combine(content, "shaders"));
         if (depth == null) Log.Warning("The depth shaders could not be built: command buffers draw nothing");
         _commandBuffers = new CommandBufferRunner(_meshes, depth);
         _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
-        _ui = new UiPass(sprites, _font);
+        _ui = new UiPass(sprites, _font, _dot);
     }
 
     public bool AudioReady { get; }

@@ -134,11 +134,14 @@ public sealed class GameHost : IDisposable
         var (down, position) = _pointer.NextFrame(Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
         _runtime.Input.SetPointer(box.ToPicture(position), down);
         KeyMap.Feed(_runtime.Input);
+        KeyMap.FeedTyped(_runtime.Input);
     }
 
     /// <summary>Edges of the window's last poll; the next poll forgets them, so each poll is looked at once.</summary>
     private void ObservePointer()
     {
+        // The window forgets typed characters at its next poll, like the button edges.
+        KeyMap.FeedTyped(_runtime.Input);
         var mouse = Raylib.GetMousePosition();
         if (_rawButtons != null)
         {

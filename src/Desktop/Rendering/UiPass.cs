@@ -23,8 +23,11 @@ public sealed class UiPass
     private PictureViewport _viewport;
     private Drawing.DrawCommand _current;
 
-    public UiPass(SpritePainter sprites, FontAtlas? font)
+    private readonly Texture2D _dot;
+
+    public UiPass(SpritePainter sprites, FontAtlas? font, Texture2D dot = default)
     {
+        _dot = dot;
         _sprites = sprites;
         _font = font;
         _layout = font == null ? null : new TextLayout(font);
@@ -41,6 +44,7 @@ public sealed class UiPass
             {
                 case DrawKind.Image: Place(c); Image(c); Rlgl.PopMatrix(); break;
                 case DrawKind.Text: Place(c); Text(c); Rlgl.PopMatrix(); break;
+                case DrawKind.Particles: Particles(c); break;
                 case DrawKind.ClipBegin: PushClip(c); break;
                 case DrawKind.ClipEnd: PopClip(); break;
             }
@@ -87,6 +91,30 @@ public sealed class UiPass
         if (sprite == null) Shapes.Rect(x, y, w, h, color);
         else if (image.Type == ImageType.Sliced && _sprites.TrySliced(sprite, x, y, w, h, c.Scale, color)) { }
         else _sprites.Draw(sprite, x, y, w, h, sprite.CornerRadius * c.Scale, color);
+    }
+
+    /// <summary>Each particle a soft round quad of its size, from screen pixels (y up) to picture pixels (y down).</summary>
+    private void Particles(in DrawCommand c)
+    {
+        var system = (Engine.Rendering.ParticleSystem)c.Source;
+        var height = c.Size.Y;
+        Rlgl.SetTexture(_dot.Id);
+        foreach (ref readonly var p in system.Particles)
+        {
+            var color = p.Color;
+            color.a *= c.Color.a;
+            var k = RaylibColors.From(color);
+            float x = p.Position.X, y = height - p.Position.Y, r = p.Size * 0.5f;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(k.R, k.G, k.B, k.A);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(x - r, y - r, -0.5f);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(x - r, y + r, -0.5f);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(x + r, y + r, -0.5f);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(x + r, y - r, -0.5f);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The part of the rectangle a sliced fill reveals, measured from its fill origin as filled images clip.</summary>

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -41,6 +42,26 @@ public sealed class Canvas : Component
     /// <summary>Camera used to reach this canvas when it is in the world; falls back to the UI system's.</summary>
     public IWorldProjector? WorldProjector { get; set; }
 
+    /// <summary>The camera that draws a screen-space-camera canvas; the canvas is drawn as an overlay while it has none.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>How far in front of its world camera a screen-space-camera canvas stands.</summary>
+    public float PlaneDistance { get; set; } = 100f;
+
+    /// <summary>Laid out and reached in screen pixels: every mode but world space.</summary>
+    public bool IsScreenSpace => RenderMode != RenderMode.WorldSpace;
+
+    /// <summary>
+    /// Which pass draws the canvas: world-space canvases (0), then screen-space-camera canvases with
+    /// a live camera (1), then overlays (2). Sorting order only counts within a pass.
+    /// </summary>
+    public int DrawPass => RenderMode switch
+    {
+        RenderMode.WorldSpace => 0,
+        RenderMode.ScreenSpaceCamera when SceneObject.Exists(WorldCamera) => 1,
+        _ => 2,
+    };
+
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>Registration order; later canvases win ties of sorting order.</summary>
@@ -75,7 +96,7 @@ public sealed class Canvas : Component
     /// <summary>Recomputes the scale factor and, for a root overlay canvas, its screen-filling rectangle.</summary>
     public void Refresh()
     {
-        if (RenderMode != RenderMode.ScreenSpaceOverlay || !IsRootCanvas)
+        if (!IsScreenSpace || !IsRootCanvas)
         {
             ScaleFactor = RenderMode == RenderMode.WorldSpace ? 1f : RootCanvas.ScaleFactor;
             _lastWidth = -1;

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Finds the topmost raycast target under a screen point: layers (root canvases and nested canvases
-/// that override sorting) from the top — overlay over world space, then higher sorting order, then
+/// that override sorting) from the top — overlay over screen-space-camera over world space, then higher sorting order, then
 /// the later enabled — and inside a layer later siblings and children over earlier ones and their parent.
 /// Only layers with an enabled <see cref="GraphicRaycaster"/> take part.
 /// </summary>
@@ -54,9 +54,9 @@ internal sealed class UiRaycaster
 
     private static bool IsAbove(Canvas a, Canvas b)
     {
-        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        if (aOverlay != bOverlay) return aOverlay;
+        var aPass = a.RootCanvas.DrawPass;
+        var bPass = b.RootCanvas.DrawPass;
+        if (aPass != bPass) return aPass > bPass;
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
         return a.EnableStamp > b.EnableStamp;
     }

@@ -52,7 +52,7 @@ public class PanelFlowTests
         game.Headless.StepSeconds(0.5f);
         var settings = game.Panel<SettingPanel>(SettingPanel.Id);
         Assert.True(settings.visibility._CanvasGroup!.Interactable);
-        game.Click(settings.retryButton);
+        game.Click(settings.retryBtn);
         var again = game.WaitForLevel();
         Assert.NotSame(first, again);
         Assert.Same(first.currentLevelSO, again.currentLevelSO);

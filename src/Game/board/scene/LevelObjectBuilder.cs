@@ -44,10 +44,10 @@ public static class LevelObjectBuilder
         bullets.bulletContainer = bullets.Transform;
         controller.Assemble(
             board, dock, drag, obstacleBoard, spawner, breakChecker,
-            Child<CounterController>(root, "CounterController"),
-            Child<ComboUI>(root, "ComboUI"),
-            Child<BoosterPanel>(root, "BoosterPanel"),
-            Child<ScreenFXController>(root, "ScreenFXController"));
+            CounterHudBuilder.CounterController(root.Transform),
+            LevelHudBuilder.ComboUI(root.Transform),
+            LevelHudBuilder.BoosterPanel(root.Transform),
+            LevelHudBuilder.ScreenFXController(root.Transform));
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component

@@ -18,8 +18,13 @@ public sealed class ProgressBarUI : Component
     public const float MaxFillDuration = 0.75f;
     public const float DefaultMaxWidth = 620f;
 
+    /// <summary>Caption x on coin and boss levels, whose icons need the room, and on normal levels.</summary>
+    public const float IconCaptionX = 12.5f;
+    public const float PlainCaptionX = 1f;
+
     public Image? progressImage;
     public RectTransform? _fillImage;
+    public LevelTypeDefinerSO? levelTypeDefinerSO;
     public Image[] levelIcon = Array.Empty<Image>();
     public float _fillSpeed = 80f;
     public float MaxWidth = DefaultMaxWidth;
@@ -33,6 +38,33 @@ public sealed class ProgressBarUI : Component
     private Func<float2>? _readFillSize;
 
     private Action<float2>? _writeFillSize;
+
+    protected override void Awake() => LevelController.OnStartLevel += HandleOnStartLevel;
+
+    protected override void OnDestroy() => LevelController.OnStartLevel -= HandleOnStartLevel;
+
+    /// <summary>Dresses the bar for the running level's type.</summary>
+    public void HandleOnStartLevel()
+    {
+        if (LevelController.Instance is { } level) Dress(level.currentLevelSO.levelType);
+    }
+
+    /// <summary>The frame of the type; coin and boss levels show their icons beside the caption.</summary>
+    public void Dress(LevelType levelType)
+    {
+        var definer = levelTypeDefinerSO?.GetLevelDefineByLevelType(levelType);
+        // A type without a definition keeps the frame it has.
+        if (progressImage != null && definer != null) progressImage.Sprite = definer.progressBar;
+        var withIcons = levelType is LevelType.Coin or LevelType.Boss;
+        foreach (var icon in levelIcon)
+        {
+            if (icon == null) continue;
+            icon.SceneObject.SetActive(withIcons);
+            if (withIcons && definer != null) icon.Sprite = definer.levelIcon;
+        }
+        if (levelTextRT != null)
+            levelTextRT.AnchoredPosition = new float2(withIcons ? IconCaptionX : PlainCaptionX, levelTextRT.AnchoredPosition.Y);
+    }
 
     public void SetFillValueImmediately(float fillValue)
     {

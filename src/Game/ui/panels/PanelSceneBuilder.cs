@@ -1,16 +1,23 @@
+using Engine.Animation;
 using Engine.Core;
+using Engine.Events;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.UI;
+using QuorvGames;
 
 /// <summary>Builds the end-of-level, settings and simulated advertisement panels under the panel registry, all hidden.</summary>
 public static class PanelSceneBuilder
 {
-    public const int EndPanelOrder = 10;
-    public const int SettingPanelOrder = 20;
-    public const int AdPanelOrder = 30;
+    public const int EndPanelOrder = UiSorting.EndPanel;
+    public const int SettingPanelOrder = UiSorting.Setting;
+    public const int AdPanelOrder = UiSorting.Ad;
     public const int BannerOrder = 5;
 
     private const float BannerHeight = 150f;
+
+    /// <summary>Seconds the settings box takes to scale in.</summary>
+    public const float SettingScaleSeconds = 0.3f;
 
     private static readonly float2 ButtonSize = new(520, 150);
     private static readonly Color TextColor = Color.white;
@@ -25,6 +32,50 @@ public static class PanelSceneBuilder
         BuildLosePanel(registry);
         BuildSettingPanel(registry);
         BuildSimulatedAdPanel(registry);
+        BuildConfetti(registry);
+    }
+
+    private static readonly Color[] ConfettiColors =
+    [
+        new(1f, 0.82f, 0.25f, 1f), new(1f, 0.42f, 0.62f, 1f), new(0.35f, 0.85f, 1f, 1f), new(0.45f, 0.95f, 0.5f, 1f),
+    ];
+
+    /// <summary>
+    /// Four bursts of coloured confetti thrown up from the bottom of the screen, one colour each, on an
+    /// overlay of their own; speeds and sizes are in screen pixels of the default window.
+    /// </summary>
+    private static ConfettiParticleUI BuildConfetti(Transform registry)
+    {
+        var rect = RectTransform.Create("ConfettiParticleUI", registry);
+        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
+        canvas.SortingOrder = UiSorting.Confetti;
+        ParticleSystem? first = null;
+        RectTransform parent = rect;
+        foreach (var color in ConfettiColors)
+        {
+            var emitter = RectTransform.Create("ConfettiFX", parent);
+            if (first == null)
+            {
+                emitter.AnchorMin = emitter.AnchorMax = new float2(0.5f, 0f);
+                emitter.AnchoredPosition = new float2(0f, -40f);
+                // The cone flies along +z; turned, it throws upward across the screen.
+                emitter.LocalRotation = Mathf.Euler(-90f, 0f, 0f);
+            }
+            var fx = emitter.SceneObject.AddComponent<ParticleSystem>();
+            (fx.PlayOnAwake, fx.Looping, fx.Duration, fx.RateOverTime) = (false, false, 0.2f, 0f);
+            fx.Bursts.Add(new ParticleBurst(0f, 45));
+            (fx.StartLifetime, fx.StartSpeed, fx.StartSize) = (new ParticleRange(1.6f, 2.4f), new ParticleRange(700f, 1250f), new ParticleRange(10f, 20f));
+            (fx.Shape, fx.ShapeRadius, fx.ShapeAngle) = (ParticleShape.Cone, 120f, 38f);
+            fx.GravityModifier = 95f;
+            fx.StartColor = color;
+            fx.EndColorMultiplier = Color.white.WithAlpha(0f);
+            first ??= fx;
+            parent = emitter;
+        }
+        var confetti = rect.SceneObject.AddComponent<ConfettiParticleUI>();
+        confetti.confettiFX = first;
+        return confetti;
     }
 
     /// <summary>The gear at the top right of the in-game panel opens the settings panel.</summary>
@@ -35,9 +86,7 @@ public static class PanelSceneBuilder
         rect.Pivot = new float2(1f, 1f);
         rect.AnchoredPosition = new float2(-40f, -70f);
         rect.SizeDelta = new float2(130f, 130f);
-        var button = PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
-        button.OnClick.AddListener(static () => UIManager.Instance.GetPanel(SettingPanel.Id).Show());
-        return button;
+        return PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
     }
 
     private static WinPanel BuildWinPanel(Transform registry)
@@ -88,15 +137,30 @@ public static class PanelSceneBuilder
     {
         var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(800, 700));
+        card.SceneObject.AddComponent<SettingToggle>();
         PanelBuilder.Icon(card, "GearIcon", "Gear", new float2(-230, 230), 90);
         PanelBuilder.Label(card, "Title", "Settings", new float2(40, 230), new float2(460, 140), 86, TextColor);
         var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 20), ButtonSize, PanelBuilder.SecondaryColor);
-        var close = PanelBuilder.IconButton(card, "CloseButton", "Cross", "Close", new float2(0, -190), ButtonSize, CloseColor);
+        var resume = PanelBuilder.IconButton(card, "ResumeButton", "Play", "Resume", new float2(0, -190), ButtonSize, CloseColor);
+        var scale = BoxScaleAnim(card);
         var panel = screen.SceneObject.AddComponent<SettingPanel>();
         panel.visibility = visibility;
-        panel.retryButton = retry;
-        panel.closeButton = close;
+        panel.panelScaleAnim = scale;
+        panel.retryBtn = retry;
+        panel.resumeBtn = resume;
         return panel;
+    }
+
+    /// <summary>The box grows from half size with a little overshoot, on real time since panels open while paused.</summary>
+    private static EZAnimVector3 BoxScaleAnim(RectTransform box)
+    {
+        var anim = box.SceneObject.AddComponent<EZAnimVector3>();
+        (anim.from, anim.to, anim.duration) = (new float3(0.5f, 0.5f, 1f), float3.One, SettingScaleSeconds);
+        anim.isIgnoreTimeScale = true;
+        anim.animationCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+        anim.EngineAnimationCallBack = new SerializableEvent<float3>();
+        anim.EngineAnimationCallBack.AddListener(v => box.LocalScale = v);
+        return anim;
     }
 
     /// <summary>The simulated advertisement and its banner strip, plugged into the publisher SDK as its ad screen.</summary>
