@@ -25,6 +25,21 @@ public class SpecialObstaclePlayTests
         return kind;
     }
 
+    private static TargetSORocket RowRocket()
+    {
+        var config = DataAsset.Create<TargetSORocketConfig>("TestRocketConfig");
+        config.rocketSpeed = 14f;
+        var kind = DataAsset.Create<TargetSORocket>("TestRocket");
+        kind.quantity = 1;
+        kind.obstaclePrefab = SpecialObstaclePrefabs.RocketObstacle.Name;
+        kind.targetSORocketConfig = config;
+        kind.obstacleRocketObjectStruct = new TargetSORocket.ObstacleRocketObjectStruct
+        {
+            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name, damage = 1, rocketDirection = TargetSORocket.RocketDirection.Horizontal,
+        };
+        return kind;
+    }
+
     private static void Break(Obstacle obstacle)
     {
         var health = obstacle.ObstacleUI.Health;
@@ -71,6 +86,35 @@ public class SpecialObstaclePlayTests
         Assert.Single(bomb.GetComponentsInChildren<ObstacleBombObjectHolder>(includeInactive: true));
         Assert.Equal((2, 2), (plain.Health, plain.ObstacleUI.Health));
         Assert.Equal(2, board.ObstacleBreakChecker!.brokenObstacleCount);
+    }
+
+    [Fact]
+    public void A_later_rocket_obstacle_fires_the_rockets_of_an_earlier_one_back_from_the_pool()
+    {
+        using var game = GameFixture.Playing(() =>
+        {
+            var level = TestLevels.Make(new[] { "...1", "..4." }, new[] { "....", "1..." });
+            level.initialTargets![0, 1] = RowRocket();
+            level.targetGrid![3, 0] = RowRocket();
+            return level;
+        });
+        var level = game.WaitForLevel();
+        var spawner = level.ObstacleSpawner;
+        var first = level.ObstacleBoard.ObstacleGrid.Get(0, 1)!;
+        game.Headless.StepSeconds(0.6f);
+        Break(first);
+        var fired = spawner.GetComponentsInChildren<ObstacleRocketObject>().ToHashSet();
+        Assert.Equal(2, fired.Count);
+        game.Headless.StepSeconds(ObstacleRocketObject.LifeSeconds + 0.2f);
+        Assert.Equal(2, spawner.Pool.Rockets.FreeCount);
+
+        spawner.TurnCount = spawner.SpawnAfterTurns;
+        spawner.CanSpawnNewObstacles();
+        game.Headless.StepSeconds(0.6f);
+        Break(level.ObstacleBoard.ObstacleGrid.Get(3, 0)!);
+
+        Assert.Equal(fired, spawner.GetComponentsInChildren<ObstacleRocketObject>().ToHashSet());
+        Assert.Equal(2, spawner.GetComponentsInChildren<ObstacleRocketObject>(includeInactive: true).Length);
     }
 
     private sealed class Collects
