@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Mathematics;
 using Zentrel.Events;
 
 namespace Game.Tests.LevelFlow;
@@ -149,6 +150,12 @@ public class SpecialObstaclePlayTests
         Assert.Equal(before + 10, Coins);
         Assert.Equal(1, collects.Count);
         Assert.False(coin.SceneObject.ActiveSelf);
+        // It ended one unit in front of the camera, over the coin bar's icon.
+        var camera = Engine.Rendering.Camera.Main!;
+        var landed = camera.WorldToScreenPoint(coin.GetComponent<SpecialObstacleCoin>()!.coinPivot.Position);
+        var icon = MainCurrencyUI.Instance!.GetIcon(CurrencyType.Standard).Position;
+        Assert.True(new float2(landed.X - icon.X, landed.Y - icon.Y).Length() < 1f, $"landed at {landed}, icon at {icon}");
+        Assert.Equal(1f, landed.Z, 3);
         game.Headless.StepSeconds(1f);
         Assert.Equal(before + 10, Coins);
     }
