@@ -170,6 +170,22 @@ public class SpecialObstacleTests
     }
 
     [Fact]
+    public void A_rocket_reaches_a_wide_obstacle_through_the_half_over_its_line()
+    {
+        // Cells two slots wide, as in the game: the wide block's middle is a whole slot off the rocket's line.
+        using var f = new ObstacleFixture(width: 12, height: 14, cell: 2);
+        // Columns 2 and 3, two rows up from the rocket in column 2.
+        var wide = f.Place(2, 1, health: 5, w: 2);
+        wide.Scale(new float2(4f, 2f));
+        var rocket = PlaceKind(f, SpecialObstaclePrefabs.RocketObstacle, RocketKind(TargetSORocket.RocketDirection.Vertical, damage: 2), 2, 3);
+
+        Break(rocket);
+        f.FixedSteps(60);
+
+        Assert.Equal((3, 3), (wide.Health, wide.ObstacleUI.Health));
+    }
+
+    [Fact]
     public void Rockets_go_after_twenty_seconds_and_the_rocket_obstacle_after_one_and_a_half()
     {
         using var f = new ObstacleFixture();
