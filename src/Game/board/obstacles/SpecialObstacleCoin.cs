@@ -79,6 +79,8 @@ public sealed class SpecialObstacleCoin : SpecialObstacleBase
             return;
         }
         coinPivot.KillTweens();
+        // A coin broken while it slides rises from where it is.
+        obstacle.SetPositionImmediately(Transform.Position);
         _owesCoins = true;
         Transform.TweenLocalPositionY(RiseHeight, RiseSeconds).OnComplete(_fly);
         coinPivot.TweenLocalRotation(new float3(SpinDegrees, 0f, 0f), RiseSeconds, RotateMode.Euler);
