@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
     /// <summary>True while the application is paused (lost focus or minimised).</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The platform as game code sees it: the operating system's, unless a test sets another.</summary>
+    public RuntimePlatform Platform { get; set; } = Application.HostPlatform();
+
     /// <summary>True while the window has the keyboard focus.</summary>
     public bool IsFocused { get; private set; } = true;
 

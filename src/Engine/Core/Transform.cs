@@ -22,6 +22,9 @@ public class Transform : Component
 
     public int ChildCount => _children?.Count ?? 0;
 
+    /// <summary>Room for <paramref name="count"/> children, so that a pooled object re-parenting into this one allocates nothing.</summary>
+    public void ReserveChildren(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? Array.Empty<Transform>();
 
     public Transform GetChild(int index) =>

@@ -128,6 +128,7 @@ public sealed class ParticleSystem : Renderer
     public void Reserve()
     {
         _ = Below;
+        _ = Random;
         if (_particles.Length < InitialCapacity) Array.Resize(ref _particles, Math.Min(MaxParticles, InitialCapacity));
     }
 
@@ -323,7 +324,9 @@ public sealed class ParticleSystem : Renderer
 
     private float Next(float min, float max)
     {
-        _random ??= new XorShiftRandom(RandomSeed != 0 ? RandomSeed : SceneObject.Runtime.GetSystem<RenderWorld>().NextSeed());
-        return _random.Range(min, max);
+        return Random.Range(min, max);
     }
+
+    private XorShiftRandom Random =>
+        _random ??= new XorShiftRandom(RandomSeed != 0 ? RandomSeed : SceneObject.Runtime.GetSystem<RenderWorld>().NextSeed());
 }

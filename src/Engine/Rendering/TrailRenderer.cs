@@ -39,6 +39,12 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => _count = 0;
 
+    /// <summary>Room for <paramref name="points"/> points, so that a trail that long is sampled without growing.</summary>
+    public void Reserve(int points)
+    {
+        if (_points.Length < points) Array.Resize(ref _points, points);
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -21,7 +21,7 @@ public sealed class UiSystem : RuntimeSystem
     private static readonly Action<IEndDragHandler, PointerEventData> s_endDrag = static (h, e) => h.OnEndDrag(e);
 
     private readonly List<Canvas> _canvases = new();
-    private readonly List<VerticalLayoutGroup> _layoutGroups = new();
+    private readonly List<LayoutGroup> _layoutGroups = new();
     private readonly UiRaycaster _raycaster = new();
     private readonly PointerEventData _event = new();
     private SceneObject? _clickTarget;
@@ -71,12 +71,12 @@ public sealed class UiSystem : RuntimeSystem
 
     internal long NextStamp() => ++_stamp;
 
-    internal void Register(VerticalLayoutGroup group)
+    internal void Register(LayoutGroup group)
     {
         if (!_layoutGroups.Contains(group)) _layoutGroups.Add(group);
     }
 
-    internal void Unregister(VerticalLayoutGroup group) => _layoutGroups.Remove(group);
+    internal void Unregister(LayoutGroup group) => _layoutGroups.Remove(group);
 
     /// <summary>Lays out each outermost group with its subtree; nested groups are handled by their outermost one.</summary>
     private void LayOutGroups()
@@ -88,10 +88,10 @@ public sealed class UiSystem : RuntimeSystem
         }
     }
 
-    private static bool HasGroupAbove(VerticalLayoutGroup group)
+    private static bool HasGroupAbove(LayoutGroup group)
     {
         for (var t = group.Transform.Parent; t != null; t = t.Parent)
-            if (t.SceneObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true }) return true;
+            if (t.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true }) return true;
         return false;
     }
 

@@ -81,6 +81,7 @@ public sealed class Obstacle : BaseItem
     protected override void Awake()
     {
         _collider = GetComponent<BoxCollider>();
+        _onBreakVFXComplete = OnBreakVFXComplete;
         canvasGroup = GetComponentInChildren<CanvasGroup>(includeInactive: true);
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
@@ -307,7 +308,7 @@ public sealed class Obstacle : BaseItem
         if (_breakVFX != null)
         {
             _breakVFX.SceneObject.SetActive(true);
-            _breakVFX.Play(_onBreakVFXComplete ??= OnBreakVFXComplete);
+            _breakVFX.Play(_onBreakVFXComplete);
         }
         if (ice != null) BreakIce();
         if (customBreakVFX) OnDestroyEvent.Invoke();
@@ -328,7 +329,7 @@ public sealed class Obstacle : BaseItem
         }
     }
 
-    /// <summary>Made by the first break and kept, so that a later life's break allocates nothing.</summary>
+    /// <summary>Made once: a pooled obstacle breaks many times, and a method group would make a delegate each time.</summary>
     private Action? _onBreakVFXComplete;
 
     // The break effect calls back once per fragment, all in the same frame.
