@@ -30,22 +30,39 @@ public class Transform : Component
     public Transform GetChild(int index) =>
         _children != null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
+    // Setting the value a transform already has changes nothing: its subtree is not told, caches keep.
     public float3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Changed(); }
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            Changed();
+        }
     }
 
     public quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = quaternion.Normalize(value); Changed(); }
+        set
+        {
+            var rotation = quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
+            Changed();
+        }
     }
 
     public float3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Changed(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            Changed();
+        }
     }
 
     public float3 LocalEulerAngles
