@@ -116,6 +116,37 @@ public class BoosterTests
         Assert.Equal(1, pushes);
     }
 
+    /// <summary>A three-placement freeze, ending on the placement whose push check comes due; what the board did.</summary>
+    private static (int pushes, int turnCount, string obstacles) FreezeEndingOnAPushTurn()
+    {
+        var (game, level) = Playing(3);
+        using var _ = game;
+        var freeze = Button<BoosterButton_Freeze>(level);
+        freeze.turnAmount = 3;
+        var pushes = 0;
+        ObstacleBoard.OnMoveDown += () => pushes++;
+        game.Click(freeze.button!);
+        game.Headless.Step();
+        var bot = new PointerBot(game.Headless, BotTests.Seed);
+        for (var turn = 0; turn < 3; turn++) Assert.True(bot.PlayTurn());
+        game.Headless.StepUntil(() => !level.DragController.IsLocked, 600);
+        Assert.False(BoosterButton_Freeze.IS_ACTIVE);
+        var obstacles = string.Join(";", level.ObstacleSpawner.GetComponentsInChildren<Obstacle>()
+            .Where(o => !o.IsBroken).Select(o => $"{o.Index.x},{o.Index.y}").Order());
+        return (pushes, level.ObstacleSpawner.TurnCount, obstacles);
+    }
+
+    [Fact]
+    public void A_freeze_ending_on_a_push_turn_plays_out_the_same_every_run()
+    {
+        var first = FreezeEndingOnAPushTurn();
+        var second = FreezeEndingOnAPushTurn();
+
+        Assert.Equal(first, second);
+        // The freeze ends before that turn's push check, which then pushes.
+        Assert.Equal(1, first.pushes);
+    }
+
     [Fact]
     public void A_freeze_ends_at_once_when_the_last_obstacle_made_so_far_breaks()
     {
@@ -172,18 +203,33 @@ public class BoosterTests
         Assert.Equal(1, BoosterButton_MultiplyDamage.MULTIPLIER);
         Assert.All(level.BubblesSpawner.BubblesLs.SelectMany(b => b.PieceLs), p => Assert.True(p.outline!.Enabled));
         Assert.NotEmpty(BoosterButton_MultiplyDamage.outlineList);
+        var bot = new PointerBot(game.Headless, BotTests.Seed);
+        var matches = 0;
+        global::Board.OnStartMatch += () => matches++;
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Assert.True(bot.PlayTurn());
+            game.Headless.StepUntil(() => !level.DragController.IsLocked, 600);
+            Assert.True(BoosterButton_MultiplyDamage.IS_ACTIVE);
+            Assert.Equal(1, BoosterButton_MultiplyDamage.MULTIPLIER);
+        }
+        Assert.Equal(0, matches);
 
         // A full matching area of one colour, laid straight onto the board.
         var board = level.Board;
         var pool = level.BubblesSpawner.shapePool!;
         var shape = ShapeFixture.Shape("1");
         var color = level.BubblesSpawner.BubblesLs[0].PieceLs[0].CurrentColorSO!;
-        for (var i = 0; i < level.matchingCount; i++)
-        {
-            var one = pool.Take<Bubbles>(shape);
-            one.SetColor(color, null);
-            BoardFixture.Put(board, new Engine.Mathematics.int2(i % board.Size.x, i / board.Size.x), one.PieceLs[0]);
-        }
+        var laid = 0;
+        for (var y = board.Size.y - 1; y >= 0 && laid < level.matchingCount; y--)
+            for (var x = 0; x < board.Size.x && laid < level.matchingCount; x++)
+            {
+                if (board.SlotGrid.Get(x, y).Item != null) continue;
+                var one = pool.Take<Bubbles>(shape);
+                one.SetColor(color, null);
+                BoardFixture.Put(board, new Engine.Mathematics.int2(x, y), one.PieceLs[0]);
+                laid++;
+            }
         board.BuildRegions();
         var multipliers = new List<int>();
         global::Board.OnMatch += () => multipliers.Add(BoosterButton_MultiplyDamage.MULTIPLIER);
