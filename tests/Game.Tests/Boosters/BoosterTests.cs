@@ -246,6 +246,41 @@ public class BoosterTests
     }
 
     [Fact]
+    public void Double_damage_covers_the_chained_match_of_two_layer_shapes_and_ends_with_its_routine()
+    {
+        var (game, level) = Playing(5);
+        using var _ = game;
+        game.Click(Button<BoosterButton_MultiplyDamage>(level).button!);
+        game.Headless.Step(2);
+        var board = level.Board;
+        var pool = level.BubblesSpawner.shapePool!;
+        var shape = ShapeFixture.Shape("1", layerAmount: 2);
+        var color = level.BubblesSpawner.BubblesLs[0].PieceLs[0].CurrentColorSO!;
+        // Two-layer pieces of one colour under a second layer of the same colour: the area matches, returns, matches again.
+        for (var i = 0; i < level.matchingCount; i++)
+        {
+            var one = pool.Take<Bubbles>(shape);
+            one.SetColor(color, color);
+            var cell = new Engine.Mathematics.int2(i % board.Size.x, board.Size.y - 1 - i / board.Size.x);
+            board.SetPiecePos(cell, one.PieceLs[0]);
+            BoardFixture.Put(board, cell, one.PieceLs[0]);
+        }
+        board.BuildRegions();
+        var multipliers = new List<int>();
+        global::Board.OnMatch += () => multipliers.Add(BoosterButton_MultiplyDamage.MULTIPLIER);
+        var ends = 0;
+        global::Board.OnEndMatch += () => ends++;
+
+        board.MatchAfterDrop();
+        game.Headless.StepUntil(() => ends > 0, 900);
+
+        Assert.Equal(new[] { 2, 2 }, multipliers);
+        Assert.True(board.comboCount >= 1);
+        Assert.Equal(1, BoosterButton_MultiplyDamage.MULTIPLIER);
+        Assert.False(BoosterButton_MultiplyDamage.IS_ACTIVE);
+    }
+
+    [Fact]
     public void Outlines_pulse_between_half_and_full_alpha_while_double_damage_is_armed()
     {
         var (game, level) = Playing(5);
