@@ -17,6 +17,10 @@ public static class Application
 
     public static string DeviceModel => $"{Environment.OSVersion.Platform} {Environment.OSVersion.Version}";
 
+    /// <summary>The running world's internet reachability; nothing is reachable without a runtime.</summary>
+    public static NetworkReachability InternetReachability =>
+        Runtime.Current?.InternetReachability ?? NetworkReachability.NotReachable;
+
     public static void Quit() => Runtime.Current?.RequestQuit();
 
     /// <summary>Asks the host to open a web address in the system's browser.</summary>

@@ -18,5 +18,6 @@ public static class DemoScenes
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
         scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
         scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
+        scenes.Register(AdsDemo.Name, _ => AdsDemo.Build());
     }
 }

@@ -164,7 +164,7 @@ public static class PanelSceneBuilder
     }
 
     /// <summary>The simulated advertisement and its banner strip, plugged into the publisher SDK as its ad screen.</summary>
-    private static SimulatedAdPanel BuildSimulatedAdPanel(Transform registry)
+    public static SimulatedAdPanel BuildSimulatedAdPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, SimulatedAdPanel.Id, AdPanelOrder, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(900, 1160));
