@@ -24,6 +24,7 @@ public sealed class AssetDatabase
     private static int _scannedAssemblyCount = -1;
 
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<DataAsset>> _released = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Prefab> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
     private Dictionary<string, string?>? _typeIndex;
@@ -58,12 +59,31 @@ public sealed class AssetDatabase
     {
         var dropped = _cache.Values.Distinct().ToArray();
         _cache.Clear();
+        _released.Clear();
         foreach (var asset in dropped) asset.InvokeOnUnload();
+    }
+
+    /// <summary>
+    /// Lets go of every cached asset that was read from a file, so one nobody holds can be collected and is read
+    /// afresh next time. An asset still held elsewhere is handed out again as the same object, so code that
+    /// shares it keeps sharing it; no unload hook runs. Assets made in code stay cached: they have no file.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        foreach (var key in _released.Where(p => !p.Value.TryGetTarget(out _)).Select(p => p.Key).ToArray()) _released.Remove(key);
+        foreach (var (path, asset) in _cache.ToArray())
+        {
+            if (!File.Exists(FileFor(path))) continue;
+            _cache.Remove(path);
+            _released[path] = new WeakReference<DataAsset>(asset);
+        }
+        _typeIndex = null;
     }
 
     /// <summary>Drops one cached asset; false when nothing was cached under the path.</summary>
     public bool Unload(string path)
     {
+        _released.Remove(Normalize(path));
         if (!_cache.Remove(Normalize(path), out var asset)) return false;
         _typeIndex = null;
         asset.InvokeOnUnload();
@@ -78,6 +98,11 @@ public sealed class AssetDatabase
         path = Normalize(path);
         if (_cache.TryGetValue(path, out var cached))
             return expected.IsInstanceOfType(cached) ? cached : null;
+        if (_released.Remove(path, out var weak) && weak.TryGetTarget(out var held))
+        {
+            _cache[path] = held;
+            return expected.IsInstanceOfType(held) ? held : null;
+        }
 
         var file = FileFor(path);
         if (!File.Exists(file)) return null;

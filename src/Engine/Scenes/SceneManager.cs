@@ -13,6 +13,7 @@ public sealed class SceneManager : ISceneRegistry
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
     private readonly Queue<SceneLoadOperation> _pending = new();
+    private readonly List<SceneUnloadOperation> _unloading = new();
 
     internal SceneManager(Runtime runtime)
     {
@@ -98,6 +99,21 @@ public sealed class SceneManager : ISceneRegistry
         return op;
     }
 
+    /// <summary>
+    /// Starts unloading a loaded scene over the next frames; null when no scene of that name is loaded.
+    /// Asking again for a scene already being unloaded gives the same operation.
+    /// </summary>
+    public SceneUnloadOperation? UnloadAsync(string name)
+    {
+        foreach (var running in _unloading)
+            if (running.SceneName == name) return running;
+        var scene = GetSceneByName(name);
+        if (scene == null) return null;
+        var op = new SceneUnloadOperation(scene);
+        _unloading.Add(op);
+        return op;
+    }
+
     public bool Unload(string name)
     {
         var scene = GetSceneByName(name);
@@ -120,6 +136,7 @@ public sealed class SceneManager : ISceneRegistry
 
     internal void ProcessPending()
     {
+        ProcessUnloads();
         if (_pending.Count == 0) return;
         var op = _pending.Peek();
         if (op.Progress < 0.9f)
@@ -137,9 +154,23 @@ public sealed class SceneManager : ISceneRegistry
         {
             // Logged and raised through LoadFailed; the operation still completes.
         }
-        op.Progress = 1f;
-        op.IsDone = true;
-        op.RaiseCompleted();
+        op.Finish();
+    }
+
+    private void ProcessUnloads()
+    {
+        for (var i = 0; i < _unloading.Count; i++)
+        {
+            var op = _unloading[i];
+            if (op.Progress < 0.5f)
+            {
+                op.Progress = 0.5f;
+                continue;
+            }
+            _unloading.RemoveAt(i--);
+            if (op.Scene.IsLoaded) UnloadNow(op.Scene);
+            op.Finish();
+        }
     }
 
     private Action<Scene> BuilderFor(string name) =>
