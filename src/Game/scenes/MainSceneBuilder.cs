@@ -19,6 +19,7 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.Analytics);
         var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         UiSceneBuilder.Build();
+        new SceneObject(nameof(PlayOnRenderCam)).AddComponent<PlayOnRenderCam>();
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
         MessageBoxBuilder.Instantiate();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();

@@ -45,6 +45,21 @@ public class EndPanelTests
     }
 
     [Fact]
+    public void The_play_on_camera_is_active_only_while_the_lose_panel_is_open()
+    {
+        using var game = new GameFixture();
+        game.WaitForLevel();
+        var cam = PlayOnRenderCam.Instance!;
+        Assert.False(cam.SceneObject.ActiveSelf);
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+
+        lose.Show();
+        Assert.True(cam.SceneObject.ActiveSelf);
+        lose.Hide();
+        Assert.False(cam.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_offer_is_chosen_at_0_55_s_and_its_rise_preview_loops_until_the_panel_hides()
     {
         using var game = BlockedBottomRow();

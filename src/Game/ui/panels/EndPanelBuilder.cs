@@ -23,29 +23,35 @@ public static class EndPanelBuilder
     private static readonly Color DimIconColor = new(0.3f, 0.36f, 0.6f, 1f);
     private static readonly Color ArrowColor = new(1f, 0.8f, 0.22f, 1f);
 
+    /// <summary>
+    /// The title and level over the top of the screen and a card over the dock, so the two boards stay
+    /// in view between them while the previews play on them.
+    /// </summary>
     public static LosePanel BuildLosePanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, LosePanel.Id, UiSorting.EndPanel, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(860, 1000));
-        var title = PanelBuilder.Label(card, "Title", LoseTitle, new float2(0, 380), new float2(760, 140), 86, PanelBuilder.LoseTitleColor);
-        var level = PanelBuilder.Label(card, "Level", "Level 1", new float2(0, 280), new float2(600, 80), 54, MutedText);
-        var box = PanelBuilder.Panel(card, "Offer", new float2(0, 80), new float2(760, 280), RowColor, 40f).RectTransform;
-        var rise = PanelBuilder.Icon(box, "MoveUpObstacles", "Arrow", new float2(-70, 60), 110);
+        var title = PanelBuilder.Label(screen, "Title", LoseTitle, new float2(0, 820), new float2(900, 140), 96, PanelBuilder.LoseTitleColor);
+        var level = PanelBuilder.Label(screen, "Level", "Level 1", new float2(0, 700), new float2(600, 80), 56, MutedText);
+        var card = PanelBuilder.Card(screen, new float2(1000, 500));
+        card.AnchoredPosition = new float2(0, -690);
+        var box = PanelBuilder.Panel(card, "Offer", new float2(0, 110), new float2(900, 200), RowColor, 40f).RectTransform;
+        var rise = PanelBuilder.Icon(box, "MoveUpObstacles", "Arrow", new float2(-370, 0), 100);
         rise.Color = ArrowColor;
         rise.Transform.LocalRotation = Mathf.Euler(0f, 0f, 90f);
-        var clear = PanelBuilder.Icon(box, "RemoveBubbles", "Cross", new float2(70, 60), 100);
+        var clear = PanelBuilder.Icon(box, "RemoveBubbles", "Cross", new float2(370, 0), 90);
         clear.Color = PanelBuilder.LoseTitleColor;
-        var reason = PanelBuilder.Label(box, "Reason", PlayOnOffer.UnknownText, new float2(0, -60), new float2(720, 140), 44, TextColor);
-        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(0, -150), ButtonSize, PanelBuilder.PrimaryColor);
+        var reason = PanelBuilder.Label(box, "Reason", PlayOnOffer.UnknownText, float2.Zero, new float2(620, 180), 44, TextColor);
+        var buttonSize = new float2(440, 140);
+        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(-230, -110), buttonSize, PanelBuilder.PrimaryColor);
         // Locked until the panel has grown on every showing.
         playOn.Interactable = false;
         var rv = RewardedButton(playOn, AdsLocation.RV_PlayOn, new ResourceLocationProvider(ResourceLocation.PlayOn, string.Empty));
-        var tryAgain = PanelBuilder.IconButton(card, "TryAgainButton", "Retry", "Try Again", new float2(0, -340), ButtonSize, PanelBuilder.SecondaryColor);
+        var tryAgain = PanelBuilder.IconButton(card, "TryAgainButton", "Retry", "Try Again", new float2(230, -110), buttonSize, PanelBuilder.SecondaryColor);
         var panel = screen.SceneObject.AddComponent<LosePanel>();
         panel.visibility = visibility;
         panel.titleTxt = title.SceneObject;
         panel.levelTxt = level;
-        panel.panel = box.SceneObject;
+        panel.panel = card.SceneObject;
         panel.reasonTxt = reason;
         panel.moveUpObstacleImage = rise.SceneObject;
         panel.removeBubbleImage = clear.SceneObject;
@@ -68,8 +74,11 @@ public static class EndPanelBuilder
         var amount = PanelBuilder.Label(card, "RewardAmount", WinPanel.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture),
             new float2(50, -250), new float2(160, 110), 72, TextColor);
         var arc = Arc(card, new float2(0, -250), out var multiplied);
-        var multiply = PanelBuilder.IconButton(card, "MultiplyButton", "Play", "Multiply", new float2(0, -380), new float2(420, 110), PanelBuilder.SecondaryColor);
-        var multiplyRV = RewardedButton(multiply, AdsLocation.None, new ResourceLocationProvider());
+        // The panel scales the rewarded button's object, so it holds the button with its edge.
+        var group = PanelBuilder.Centred("MultiplyRVButton", card, new float2(0, -380), new float2(420, 120));
+        var multiply = PanelBuilder.IconButton(group, "MultiplyButton", "Play", "Multiply", float2.Zero, new float2(420, 110), PanelBuilder.SecondaryColor);
+        var multiplyRV = group.SceneObject.AddComponent<RVButtonBehavior>();
+        multiplyRV.button = multiply;
         var next = PanelBuilder.IconButton(card, "NextButton", "Play", "Next", new float2(0, -470), ButtonSize, PanelBuilder.PrimaryColor);
         var panel = screen.SceneObject.AddComponent<WinPanel>();
         panel.visibility = visibility;
@@ -137,10 +146,11 @@ public static class EndPanelBuilder
 
     private static float Advance(char c) => c switch
     {
-        ' ' => 0.32f,
+        ' ' => 0.3f,
         'i' or 'l' or '!' or '.' or '\'' => 0.3f,
-        'm' or 'w' or 'M' or 'W' => 0.95f,
-        _ => 0.62f,
+        'm' or 'w' or 'M' or 'W' => 0.88f,
+        'D' or 'O' or 'Q' or 'G' => 0.74f,
+        _ => 0.58f,
     };
 
     /// <summary>The next feature's icon filling up with its per cent under it, and the banner that announces it.</summary>
