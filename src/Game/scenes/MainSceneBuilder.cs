@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         yield return "services";
         UiSceneBuilder.Build();
+        new SceneObject(nameof(PlayOnRenderCam)).AddComponent<PlayOnRenderCam>();
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
         MessageBoxBuilder.Instantiate();
         yield return "panels";
