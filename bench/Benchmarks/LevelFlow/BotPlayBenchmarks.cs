@@ -28,6 +28,8 @@ public class BotPlayBenchmarks
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The bot plays past the tutorial, as a returning player does.
+        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
         _bot = new PointerBot(_headless, Seed);
         for (var i = 0; i < 3; i++)
         {
@@ -45,6 +47,8 @@ public class BotPlayBenchmarks
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The bot plays past the tutorial, as a returning player does.
+        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
         _headless.StepSeconds(3f);
     }
 

@@ -20,6 +20,7 @@ public static class MainSceneBuilder
         var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         UiSceneBuilder.Build();
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
+        TutorialBuilder.Instantiate();
         MessageBoxBuilder.Instantiate();
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();
         manager.levelManagerSO = LevelContent.LoadLevelList();
