@@ -18,8 +18,12 @@ public static class TutorialBuilder
     /// <summary>The popups grow and shrink in this time, well inside the booster icon's flight.</summary>
     public const float PopupSeconds = 0.3f;
 
-    public static readonly float2 CardSize = new(880, 520);
-    public static readonly float2 CardPosition = new(0, -180);
+    public static readonly float2 CardSize = new(880, 460);
+
+    // Where each popup stands, from the screen's centre: clear of what its step shows.
+    private static readonly float2 AboveBoard = new(0, 560);
+    private static readonly float2 OverBoard = new(0, -260);
+    private static readonly float2 OverDock = new(0, -690);
     public const float CellMaskSize = 110f;
     public const float ObstacleMaskSize = 190f;
     public const float HandSize = 150f;
@@ -59,7 +63,7 @@ public static class TutorialBuilder
     private static void BuildStep1(Transform root, RectTransform canvas)
     {
         var layer = Step(canvas, "FTUEController_1");
-        var popup = Popup(layer.Rect, "Match!", "Fill an area of one colour up to its count: its pieces fire at the blocks above.");
+        var popup = Popup(layer.Rect, AboveBoard, "Match!", "Fill an area of one colour up to its count: its pieces fire at the blocks above.");
         var step = layer.Root.SceneObject.AddComponent<FTUEController_1>();
         step.guideLineRenderer = GuideLine(root);
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
@@ -69,9 +73,9 @@ public static class TutorialBuilder
     private static void BuildStep2(RectTransform canvas)
     {
         var first = Step(canvas, "FTUEController_2_1");
-        var firstPopup = Popup(first.Rect, "Blocks", "Break every block to win. The number on a block is the hits it takes.");
+        var firstPopup = Popup(first.Rect, OverBoard, "Blocks", "Break every block to win. The number on a block is the hits it takes.");
         var second = Step(canvas, "FTUEController_2");
-        var popup = Popup(second.Rect, "Watch out!", "Every few moves the blocks come down a row. Don't let them reach the bottom!");
+        var popup = Popup(second.Rect, OverBoard, "Watch out!", "Every few moves the blocks come down a row. Don't let them reach the bottom!");
         var step = second.Root.SceneObject.AddComponent<FTUEController_2>();
         (step.darkLayer_1, step.popupAnim_1, step.gotItBtn_1, step.hand_1) = (first.Visibility, firstPopup.Anim, firstPopup.Button, firstPopup.Hand);
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (second.Visibility, popup.Anim, popup.Button, popup.Hand);
@@ -81,7 +85,7 @@ public static class TutorialBuilder
     private static void BuildStep3(RectTransform canvas)
     {
         var layer = Step(canvas, "FTUEController_3");
-        var popup = Popup(layer.Rect, "Bigger boards", "Boards grow and so does the count to match. Each area shows how many pieces it still needs.");
+        var popup = Popup(layer.Rect, float2.Zero, "Bigger boards", "Boards grow and so does the count to match. Each area shows how many pieces it still needs.");
         var step = layer.Root.SceneObject.AddComponent<FTUEController_3>();
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
     }
@@ -89,7 +93,7 @@ public static class TutorialBuilder
     private static void BuildStep4(RectTransform canvas)
     {
         var layer = Step(canvas, "FTUEController_4");
-        var popup = Popup(layer.Rect, "Aim", "A match fires straight up: it hits the blocks above its own columns.");
+        var popup = Popup(layer.Rect, OverDock, "Aim", "A match fires straight up: it hits the blocks above its own columns.");
         var step = layer.Root.SceneObject.AddComponent<FTUEController_4>();
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
         step.maskTemplate = new FTUEMaskTemplate(MaskTemplate(layer.Rect, CellMaskSize), CellMask);
@@ -99,7 +103,7 @@ public static class TutorialBuilder
     private static void BuildStep6(RectTransform canvas)
     {
         var layer = Step(canvas, "FTUEController_6");
-        var popup = Popup(layer.Rect, "Combo!", "Two-colour shapes come back after they fire: match them again for a combo.");
+        var popup = Popup(layer.Rect, OverBoard, "Combo!", "Two-colour shapes come back after they fire: match them again for a combo.");
         var step = layer.Root.SceneObject.AddComponent<FTUEController_6>();
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
         step.maskTemplate = new FTUEMaskTemplate(MaskTemplate(layer.Rect, CellMaskSize), CellMask);
@@ -123,14 +127,14 @@ public static class TutorialBuilder
     }
 
     /// <summary>A card that grows in when played and shrinks away when played backwards, with its got-it button and a hand beside it.</summary>
-    public static (EZAnimVector3 Anim, Button Button, SceneObject Hand) Popup(RectTransform dark, string title, string body)
+    public static (EZAnimVector3 Anim, Button Button, SceneObject Hand) Popup(RectTransform dark, float2 position, string title, string body)
     {
         var card = PanelBuilder.Card(dark, CardSize);
-        card.AnchoredPosition = CardPosition;
-        PanelBuilder.Label(card, "Title", title, new float2(0, 170), new float2(780, 100), 72, PanelBuilder.WinTitleColor);
-        PanelBuilder.Label(card, "Body", body, new float2(0, 30), new float2(780, 180), 44, BodyColor);
-        var button = PanelBuilder.IconButton(card, "GotItBtn", "Check", "Got it!", new float2(0, -160), new float2(440, 130), PanelBuilder.PrimaryColor);
-        var hand = PanelBuilder.Icon(card, "Hand", "Hand", new float2(230, -230), HandSize).SceneObject;
+        card.AnchoredPosition = position;
+        PanelBuilder.Label(card, "Title", title, new float2(0, 150), new float2(780, 100), 72, PanelBuilder.WinTitleColor);
+        PanelBuilder.Label(card, "Body", body, new float2(0, 20), new float2(780, 170), 44, BodyColor);
+        var button = PanelBuilder.IconButton(card, "GotItBtn", "Check", "Got it!", new float2(0, -140), new float2(440, 130), PanelBuilder.PrimaryColor);
+        var hand = PanelBuilder.Icon(card, "Hand", "Hand", new float2(230, -200), HandSize).SceneObject;
         hand.SetActive(false);
         var anim = card.SceneObject.AddComponent<EZAnimVector3>();
         (anim.from, anim.to, anim.duration) = (float3.Zero, float3.One, PopupSeconds);
