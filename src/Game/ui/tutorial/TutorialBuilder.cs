@@ -42,6 +42,12 @@ public static class TutorialBuilder
 
     public static readonly Prefab ObstacleMask = MaskPrefab(ObstacleMaskSize);
 
+    public const float BoosterIconSize = 150f;
+    public const float BoosterMaskSize = 200f;
+    public static readonly Color BoosterIconColor = new(0.62f, 0.88f, 1f, 1f);
+
+    public static readonly Prefab BoosterIconCopy = new("BoosterIcon", root => BoosterIcon(root.AddComponent<RectTransform>()));
+
     public static FTUEManager Instantiate() => SceneObject.Instantiate(Template).GetComponent<FTUEManager>()!;
 
     private static void Build(SceneObject root)
@@ -58,6 +64,50 @@ public static class TutorialBuilder
         BuildStep3(canvasRect);
         BuildStep4(canvasRect);
         BuildStep6(canvasRect);
+        BuildBoosterStep(canvasRect);
+    }
+
+    /// <summary>The booster step's popup presents the freeze booster; on got-it its snowflake flies to the booster's button.</summary>
+    private static void BuildBoosterStep(RectTransform canvas)
+    {
+        var layer = Step(canvas, "FTUEController_5_Booster");
+        var popup = Popup(layer.Rect, OverBoard, "Freeze", "Freeze the blocks: they stay put for a few moves. Here are two to try!");
+        var card = (RectTransform)popup.Anim.Transform;
+        var body = card.Find("Body") as RectTransform;
+        if (body != null)
+        {
+            body.AnchoredPosition = new float2(90, 20);
+            body.SizeDelta = new float2(600, 170);
+        }
+        var icon = BoosterIcon(PanelBuilder.Centred("Icon", card, new float2(-300, 20), new float2(BoosterIconSize, BoosterIconSize)));
+        var step = layer.Root.SceneObject.AddComponent<FTUEController_5_Booster>();
+        step.boosterType = BoosterType.Freeze;
+        (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
+        step.icon = icon;
+        step.iconCopy = BoosterIconCopy;
+        var mask = PanelBuilder.Centred("BoosterCircleMask", layer.Rect, float2.Zero, new float2(BoosterMaskSize, BoosterMaskSize));
+        Ring(mask);
+        mask.SceneObject.SetActive(false);
+        step.boosterCircleMask = mask;
+        var hand = PanelBuilder.Icon(layer.Rect, "Hand_BoosterButton", "Hand", float2.Zero, HandSize).SceneObject;
+        hand.SetActive(false);
+        step.hand_BoosterButton = hand;
+        step.findBoosterButton = FindBoosterButton;
+    }
+
+    /// <summary>
+    /// The running level's booster button of a type. The booster bar has no buttons yet: until it
+    /// has, nothing is found, and the step's got-it ends it without a flight.
+    /// </summary>
+    public static IFTUEBoosterButton? FindBoosterButton(BoosterType type) => null;
+
+    private static RectTransform BoosterIcon(RectTransform rect)
+    {
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = new Sprite("Snowflake");
+        image.Color = BoosterIconColor;
+        image.RaycastTarget = false;
+        return rect;
     }
 
     private static void BuildStep1(Transform root, RectTransform canvas)
