@@ -116,7 +116,7 @@ internal sealed class UiCollector
 
     private static void Emit(Graphic graphic, float alpha, ref UiFrame frame)
     {
-        var color = graphic.Color;
+        var color = graphic.Color * graphic.StateTint;
         if (graphic is Image { Sprite: { } sprite }) color *= sprite.Tint;
         color.a *= alpha;
         if (color.a <= 0f) return;

@@ -18,6 +18,7 @@ public sealed class UiPass
     private readonly SpritePainter _sprites;
     private readonly FontAtlas? _font;
     private readonly TextLayout? _layout;
+    private readonly UiGrayscale? _grayscale;
     private readonly Rectangle[] _clips = new Rectangle[MaxClipDepth];
     private int _clipDepth;
     private PictureViewport _viewport;
@@ -25,11 +26,12 @@ public sealed class UiPass
 
     private readonly Texture2D _dot;
 
-    public UiPass(SpritePainter sprites, FontAtlas? font, Texture2D dot = default)
+    public UiPass(SpritePainter sprites, FontAtlas? font, Texture2D dot = default, UiGrayscale? grayscale = null)
     {
         _dot = dot;
         _sprites = sprites;
         _font = font;
+        _grayscale = grayscale;
         _layout = font == null ? null : new TextLayout(font);
     }
 
@@ -50,6 +52,7 @@ public sealed class UiPass
             }
         }
         while (_clipDepth > 0) PopClip();
+        _grayscale?.Set(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -74,7 +77,7 @@ public sealed class UiPass
         float w = c.Size.X, h = MathF.Abs(c.Size.Y);
         float x = -w * 0.5f, y = -h * 0.5f;
         if (image.PreserveAspect && image.Sprite != null) Fit(image, c.Scale, ref x, ref y, ref w, ref h);
-        var color = RaylibColors.From(c.Color);
+        var color = ColorOf(c);
         var sprite = image.Sprite;
         var filled = image.Type == ImageType.Filled && image.FillMethod != FillMethod.None;
         if (filled && image.FillAmount <= 0f) return;
@@ -98,6 +101,7 @@ public sealed class UiPass
     {
         var system = (Engine.Rendering.ParticleSystem)c.Source;
         var height = c.Size.Y;
+        _grayscale?.Set(false);
         Rlgl.SetTexture(_dot.Id);
         foreach (ref readonly var p in system.Particles)
         {
@@ -152,7 +156,17 @@ public sealed class UiPass
         var size = text.ResolvedFontSize() * c.Scale;
         var (ax, ay) = Anchor(text.Alignment);
         TextBlock.Draw(_font, _layout, text.Value, size, text.Wrap ? w : 0f, (ax, ay),
-            -w * 0.5f + ax * w, h * 0.5f - ay * h, RaylibColors.From(c.Color), boxWidth: w, snap: c.Angle == 0f);
+            -w * 0.5f + ax * w, h * 0.5f - ay * h, ColorOf(c), boxWidth: w, snap: c.Angle == 0f);
+    }
+
+    /// <summary>The command's colour, with grey drawing switched on or off for its graphic's material.</summary>
+    private RColor ColorOf(in DrawCommand c)
+    {
+        var color = RaylibColors.From(c.Color);
+        var grey = c.Source is Graphic g && g.Material.ShaderName == Engine.Rendering.Shader.UIGrayscaleName;
+        if (_grayscale is { HasShader: true }) _grayscale.Set(grey);
+        else if (grey) color = UiGrayscale.Grey(color);
+        return color;
     }
 
     private static (float X, float Y) Anchor(TextAnchor a) => a switch

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Events;
 using Engine.Mathematics;
@@ -136,12 +137,13 @@ public static class PanelSceneBuilder
     private static SettingPanel BuildSettingPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(800, 700));
+        var card = PanelBuilder.Card(screen, new float2(800, 1120));
         card.SceneObject.AddComponent<SettingToggle>();
-        PanelBuilder.Icon(card, "GearIcon", "Gear", new float2(-230, 230), 90);
-        PanelBuilder.Label(card, "Title", "Settings", new float2(40, 230), new float2(460, 140), 86, TextColor);
-        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, 20), ButtonSize, PanelBuilder.SecondaryColor);
-        var resume = PanelBuilder.IconButton(card, "ResumeButton", "Play", "Resume", new float2(0, -190), ButtonSize, CloseColor);
+        PanelBuilder.Icon(card, "GearIcon", "Gear", new float2(-230, 440), 90);
+        PanelBuilder.Label(card, "Title", LexoHelper.TranslateTerm(LexoTerm.Settings_Settings), new float2(40, 440), new float2(460, 140), 86, TextColor);
+        BuildSettingSwitches(card);
+        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, -200), ButtonSize, PanelBuilder.SecondaryColor);
+        var resume = PanelBuilder.IconButton(card, "ResumeButton", "Play", "Resume", new float2(0, -400), ButtonSize, CloseColor);
         var scale = BoxScaleAnim(card);
         var panel = screen.SceneObject.AddComponent<SettingPanel>();
         panel.visibility = visibility;
@@ -152,6 +154,22 @@ public static class PanelSceneBuilder
     }
 
     /// <summary>The box grows from half size with a little overshoot, on real time since panels open while paused.</summary>
+    /// <summary>One switch for each stored switch the sound and haptics managers follow: all sound, music, haptics.</summary>
+    private static void BuildSettingSwitches(RectTransform card)
+    {
+        var rows = new (string Name, string Caption, string Path)[]
+        {
+            ("SoundsSwitch", LexoHelper.TranslateTerm(LexoTerm.Settings_Sounds), ServiceTemplates.SoundSwitchPath),
+            ("MusicSwitch", "Music", ServiceTemplates.MusicSwitchPath),
+            ("HapticsSwitch", LexoHelper.TranslateTerm(LexoTerm.Settings_Haptics), ServiceTemplates.HapticsSwitchPath),
+        };
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var setting = Resources.Load<PPrefBoolVariable>(rows[i].Path);
+            if (setting != null) SettingsToggleBuilder.Row(card, rows[i].Name, rows[i].Caption, setting, new float2(0, 250 - 140 * i));
+        }
+    }
+
     private static EZAnimVector3 BoxScaleAnim(RectTransform box)
     {
         var anim = box.SceneObject.AddComponent<EZAnimVector3>();
