@@ -76,26 +76,24 @@ public sealed class FTUEController_1 : Component
     {
         var gotIt = _gotIt ??= new FTUEGotIt(gotItBtn, darkLayer, popupAnim, hand);
         var hold = _hold ??= new FTUEMatchHold(OnMatch);
-        var level = LevelController.Instance!;
         hold.Hold();
-        var dock = level.BubblesSpawner;
-        var first = Biggest(dock.BubblesLs);
-        var centre = BoardCentre(level.Board);
+        var first = Level is { } start ? Biggest(start.BubblesSpawner.BubblesLs) : null;
         while (first != null && !IsOnBoard(first))
         {
-            Guide(first, centre);
+            if (Level is { } level) Guide(first, BoardCentre(level.Board));
             yield return Wait.NextFrame;
         }
-        var second = first != null ? SecondTarget(first.GetCenterPosition(), centre) : centre;
+        var second = first != null && Level is { } placed ? SecondTarget(first.GetCenterPosition(), BoardCentre(placed.Board)) : float3.Zero;
         while (!hold.IsMatched)
         {
-            var current = FirstInDock(dock.BubblesLs);
+            // Read the level each frame: a retry replaces the level object, and its dock with it.
+            var current = Level is { } level ? FirstInDock(level.BubblesSpawner.BubblesLs) : null;
             if (current != null) Guide(current, second);
             else HideGuide();
             yield return Wait.NextFrame;
         }
         HideGuide();
-        level.DragController.IsLocked = true;
+        if (Level is { } matched) matched.DragController.IsLocked = true;
         gotIt.ShowDarkLayer();
         yield return Wait.ForSeconds(0.75f);
         gotIt.PlayPopup();
@@ -103,9 +101,12 @@ public sealed class FTUEController_1 : Component
         gotIt.ShowHandAndListen();
         yield return Wait.Until(gotIt.IsClickedPredicate);
         yield return Wait.ForSeconds(0.5f);
-        FTUEMatchHold.Release(LevelController.Instance?.Board);
+        FTUEMatchHold.Release(Level?.Board);
         hasCompletedFTUE = true;
     }
+
+    /// <summary>The running level, while one exists.</summary>
+    private static LevelController? Level => LevelController.Instance is { } level && SceneObject.Exists(level) ? level : null;
 
     /// <summary>The dock shape with the most pieces; the first in dock order among equals.</summary>
     public static Bubbles? Biggest(List<Bubbles> dock)

@@ -58,6 +58,19 @@ public sealed class FirstMoveTests
     }
 
     [Fact]
+    public void A_retry_during_the_guide_guides_the_new_level_s_dock()
+    {
+        using var game = new TutorialGame(0);
+        var guide = game.Step<FTUEGuideLine>();
+        game.Headless.StepSeconds(0.5f);
+        game.Load(0);
+        game.Headless.Step(2);
+        Assert.True(guide.SceneObject.ActiveSelf);
+        var dock = game.Level.BubblesSpawner.BubblesLs;
+        Assert.Contains(dock, b => float3.Distance(b.GetCenterPosition(), guide.p0) < 1e-3f);
+    }
+
+    [Fact]
     public void A_held_match_brings_the_popup_once_the_first_shape_is_placed_and_shoots_half_a_second_after_got_it()
     {
         using var game = new TutorialGame(0);
