@@ -35,6 +35,7 @@ public static class MainSceneBuilder
         UiSceneBuilder.Build();
         new SceneObject(nameof(PlayOnRenderCam)).AddComponent<PlayOnRenderCam>();
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
+        TutorialBuilder.Instantiate();
         MessageBoxBuilder.Instantiate();
         yield return "panels";
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();

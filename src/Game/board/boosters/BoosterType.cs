@@ -1,4 +1,4 @@
-/// <summary>The three boosters of the level's bar.</summary>
+/// <summary>The boosters; the booster bar names each button after its member.</summary>
 public enum BoosterType
 {
     Freeze = 0,
