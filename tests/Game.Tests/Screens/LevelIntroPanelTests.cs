@@ -127,4 +127,20 @@ public sealed class LevelIntroPanelTests
         game.Headless.StepSeconds(LevelUI.PopInSeconds + 0.02f);
         Assert.Equal(1f, label.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_level_list_holds_a_boss_and_a_coin_level_clear_of_the_tutorial_levels()
+    {
+        using var headless = new Engine.Testing.HeadlessRuntime();
+        var levels = LevelContent.LoadLevelList().LevelSOLs;
+        int[] tutorials = [FTUEController_1.StartLevelIndex, FTUEController_2.StartLevelIndex, FTUEController_3.StartLevelIndex,
+            FTUEController_4.StartLevelIndex, FTUEController_6.StartLevelIndex];
+
+        foreach (var type in new[] { LevelType.Boss, LevelType.Coin })
+        {
+            var indices = Enumerable.Range(0, levels.Count).Where(i => levels[i].levelType == type).ToList();
+            Assert.NotEmpty(indices);
+            Assert.All(indices, i => Assert.DoesNotContain(i, tutorials));
+        }
+    }
 }
