@@ -63,6 +63,9 @@ public sealed class FrameRenderer : IDisposable
 
     public bool AudioReady { get; }
 
+    /// <summary>Mesh draw calls of the last frame's world pass.</summary>
+    public int MeshDrawCalls => _world.MeshDrawCalls;
+
     public void Draw(Letterbox box)
     {
         var list = _builder.Build(_runtime, box.Width, box.Height);
@@ -176,6 +179,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ForgetShot();
+        _world.Dispose();
         _commandBuffers.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

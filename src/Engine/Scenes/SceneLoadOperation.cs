@@ -21,4 +21,11 @@ public sealed class SceneLoadOperation : AsyncOperation
     public bool AllowSceneActivation { get; set; } = true;
 
     public Scene? Scene { get; internal set; }
+
+    // A staged build under way: the scene being filled, its stages, and the callbacks held for activation.
+    internal Scene? Building;
+    internal IEnumerator<string>? Stages;
+    internal bool StagesDone;
+    internal bool StageFailed;
+    internal readonly List<Core.Component> Held = new();
 }

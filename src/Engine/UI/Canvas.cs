@@ -18,13 +18,30 @@ public sealed class Canvas : Component
 
     public static readonly float2 DefaultReferenceResolution = new(1080, 1920);
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    private bool _overrideSorting;
+    private IWorldProjector? _worldProjector;
+
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set { _renderMode = value; UiSystem.TreeChanged(); }
+    }
 
     /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; UiSystem.TreeChanged(); }
+    }
 
     /// <summary>For a nested canvas: sort by its own order instead of drawing within its parent canvas.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set { _overrideSorting = value; UiSystem.TreeChanged(); }
+    }
 
     public float2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
@@ -40,7 +57,11 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; private set; } = 1f;
 
     /// <summary>Camera used to reach this canvas when it is in the world; falls back to the UI system's.</summary>
-    public IWorldProjector? WorldProjector { get; set; }
+    public IWorldProjector? WorldProjector
+    {
+        get => _worldProjector;
+        set { _worldProjector = value; UiSystem.TreeChanged(); }
+    }
 
     /// <summary>The camera that draws a screen-space-camera canvas; the canvas is drawn as an overlay while it has none.</summary>
     public Camera? WorldCamera { get; set; }

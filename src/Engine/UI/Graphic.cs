@@ -11,7 +11,18 @@ public abstract class Graphic : Component
 
     public Color Color { get; set; } = Color.white;
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _raycastTarget = true;
 
     /// <summary>
     /// The material the host draws it with; <see cref="DefaultMaterial"/> until one is set (setting null
@@ -47,4 +58,8 @@ public abstract class Graphic : Component
     public static Material CreateGrayscaleMaterial() => new(Shader.UIGrayscaleName, "UI Grayscale");
 
     protected override void Awake() => _ = RectTransform;
+
+    protected override void OnEnable() => UiSystem.TreeChanged();
+
+    protected override void OnDisable() => UiSystem.TreeChanged();
 }

@@ -11,10 +11,10 @@ internal sealed class GameFixture : IDisposable
     public readonly HeadlessRuntime Headless;
 
     public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int? reached = null,
-        Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null)
+        Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null, string? contentRoot = null)
     {
         Rng.InitState(seed);
-        Headless = new HeadlessRuntime(dataFolder);
+        Headless = new HeadlessRuntime(dataFolder, contentRoot);
         if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
         beforeStart?.Invoke(Headless.Runtime);
         GameBoot.Start(Headless.Runtime, scene);

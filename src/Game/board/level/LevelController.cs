@@ -125,6 +125,7 @@ public sealed class LevelController : Singleton<LevelController>
         var size = currentLevelSO.boardSize;
         Board.GenerateBoard(size.x, size.y);
         ObstacleBoard.GenerateBoard(size.x, size.y);
+        BubblesSpawner.WarmPools(size.x * size.y);
         BubblesSpawner.SpawnNewTurn();
         ObstacleSpawner.WarmPool();
         ObstacleSpawner.GenerateInitialObstacles();

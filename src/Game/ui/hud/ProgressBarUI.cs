@@ -32,7 +32,7 @@ public sealed class ProgressBarUI : Component
 
     private TweenHandle _fillTween;
 
-    /// <summary>The fill the cached tween callbacks read and write; they are made again only when the fill changes.</summary>
+    /// <summary>The fill the cached tween callbacks read and write.</summary>
     private RectTransform? _tweenedFill;
 
     private Func<float2>? _readFillSize;
@@ -96,12 +96,14 @@ public sealed class ProgressBarUI : Component
     /// <summary>A size-delta tween on <paramref name="fill"/> as TweenSizeDelta makes it, reusing its callbacks so a break allocates no closure.</summary>
     private TweenHandle TweenFillSize(RectTransform fill, float2 end, float duration)
     {
-        if (!ReferenceEquals(_tweenedFill, fill) || _readFillSize == null || _writeFillSize == null)
-        {
-            _tweenedFill = fill;
-            _readFillSize = () => fill.SizeDelta;
-            _writeFillSize = v => fill.SizeDelta = v;
-        }
+        // The callbacks read the field, not the argument: a lambda over the argument would allocate its capture on every call.
+        _tweenedFill = fill;
+        _readFillSize ??= ReadFillSize;
+        _writeFillSize ??= WriteFillSize;
         return fill.SceneObject.Runtime.GetSystem<TweenEngine>().To(fill, _readFillSize, _writeFillSize, end, duration);
     }
+
+    private float2 ReadFillSize() => _tweenedFill!.SizeDelta;
+
+    private void WriteFillSize(float2 size) => _tweenedFill!.SizeDelta = size;
 }
