@@ -39,4 +39,21 @@ public sealed class MenusDemoTests : UiFixture
         Assert.NotEqual(page, pager.CurrentPage);
         Assert.Equal(0, log.Count(LogType.Error) + log.Count(LogType.Exception));
     }
+
+    [Fact]
+    public void Dragging_the_league_bar_and_letting_go_settles_the_strip_on_the_nearest_card()
+    {
+        GameBoot.Start(Headless.Runtime, MenusDemo.Name);
+        Headless.Step();
+        Headless.Runtime.FindObjectOfType<DockerController>()!.SelectManuallyButtonOfType(ButtonType.LeaderBoard);
+        StepPast(0.5f);
+        var list = Headless.Runtime.FindObjectOfType<Zentrel.GUI.SnappableScrollView>()!;
+        var track = GameFixture.ScreenCentre(list.scrollbar!.RectTransform);
+
+        Headless.Drag(new float2(track.X - 150, track.Y), new float2(track.X + 30, track.Y));
+        StepPast(0.6f);
+
+        Assert.Equal(0.5f, list.scrollbar.Value, 3);
+        Assert.Equal(2, list.CurrentSnapIndex);
+    }
 }
