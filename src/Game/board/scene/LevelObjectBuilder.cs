@@ -42,12 +42,13 @@ public static class LevelObjectBuilder
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
+        var counter = CounterHudBuilder.CounterController(root.Transform);
+        var boosterPanel = LevelHudBuilder.BoosterPanel(root.Transform);
+        var screenFX = LevelHudBuilder.ScreenFXController(root.Transform);
+        BoosterButtonBuilder.AddButtons(boosterPanel, controller, spawner, counter, screenFX);
         controller.Assemble(
-            board, dock, drag, obstacleBoard, spawner, breakChecker,
-            CounterHudBuilder.CounterController(root.Transform),
-            LevelHudBuilder.ComboUI(root.Transform),
-            LevelHudBuilder.BoosterPanel(root.Transform),
-            LevelHudBuilder.ScreenFXController(root.Transform));
+            board, dock, drag, obstacleBoard, spawner, breakChecker, counter,
+            LevelHudBuilder.ComboUI(root.Transform), boosterPanel, screenFX);
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component

@@ -22,5 +22,6 @@ public static class DemoScenes
         scenes.Register(WidgetsDemo.Name, _ => WidgetsDemo.Build());
         scenes.Register(MenusDemo.Name, _ => MenusDemo.Build());
         scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
+        scenes.Register(AdsDemo.Name, _ => AdsDemo.Build());
     }
 }
