@@ -97,7 +97,7 @@ public sealed class WorldPass
     private void DrawMesh(in DrawCommand c, bool transparent)
     {
         var renderer = (MeshRenderer)c.Source;
-        if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
+        if (!_meshes.TryGet(renderer.DrawnMesh!, out var gpu)) return;
         var material = renderer.SharedMaterial;
         var surface = material == null ? 0 : material.Surface switch
         {
