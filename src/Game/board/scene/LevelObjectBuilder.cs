@@ -22,8 +22,8 @@ public static class LevelObjectBuilder
 
         BoardSceneBuilder.BuildLight(root.Transform);
         var board = Adopt(root, BoardSceneBuilder.ConfigureBoard(boardData, size));
-        Adopt(root, BoardFloors.BuildBoardPlate(board.Transform, size));
-        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size, BoardSceneBuilder.ObstacleCell(level)));
+        var cell = BoardSceneBuilder.ObstacleCell(level);
+        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size, cell));
         var obstacleBoard = obstacleArea.SceneObject.AddComponent<ObstacleBoard>();
         obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         obstacleBoard._boardData = boardData;
@@ -42,12 +42,18 @@ public static class LevelObjectBuilder
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
+        // The board model takes the place of the lower board's plate.
+        var visual = DressingPrefabs.BuildBoardVisual(root.Transform, board, obstacleArea, size, cell, level);
+        var counts = DressingPrefabs.BuildMatchedCount(root.Transform, board, obstacleArea, size, level);
+        DressingPrefabs.BuildWarning(root.Transform, obstacleBoard, visual);
+        var gates = GatePrefabs.BuildController(root.Transform, board, obstacleArea, size, level);
         controller.Assemble(
-            board, dock, drag, obstacleBoard, spawner, breakChecker,
+            board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates,
             Child<CounterController>(root, "CounterController"),
             Child<ComboUI>(root, "ComboUI"),
             Child<BoosterPanel>(root, "BoosterPanel"),
-            Child<ScreenFXController>(root, "ScreenFXController"));
+            Child<ScreenFXController>(root, "ScreenFXController"),
+            visual);
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component
