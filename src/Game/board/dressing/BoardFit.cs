@@ -36,14 +36,29 @@ public static class BoardFit
 
     private static BoardFitting TwoSlot(float b0, float b1, float b2, float tunnel0, float f, float h, float? localX) => new()
     {
-        TwoSlot = true, Board0 = b0, Board1 = b1, Board2 = b2, Tunnel0 = tunnel0, F = f, H = h, LocalX = localX,
-        StretchX = 1f, ModelWidth = f < 16f ? MathF.Round(f - FinishOverhang) : TwoSlotModelWidth,
+        TwoSlot = true,
+        Board0 = b0,
+        Board1 = b1,
+        Board2 = b2,
+        Tunnel0 = tunnel0,
+        F = f,
+        H = h,
+        LocalX = localX,
+        StretchX = 1f,
+        ModelWidth = f < 16f ? MathF.Round(f - FinishOverhang) : TwoSlotModelWidth,
     };
 
     private static BoardFitting Wide(float b0, float b1, float tunnel0, float tunnel1, float f, float h, int shift) => new()
     {
-        Board0 = b0, Board1 = b1, Tunnel0 = tunnel0, Tunnel1 = tunnel1, F = f, H = h, Shift = shift,
-        StretchX = 1f, ModelWidth = MathF.Round(f - FinishOverhang),
+        Board0 = b0,
+        Board1 = b1,
+        Tunnel0 = tunnel0,
+        Tunnel1 = tunnel1,
+        F = f,
+        H = h,
+        Shift = shift,
+        StretchX = 1f,
+        ModelWidth = MathF.Round(f - FinishOverhang),
     };
 
     private static BoardFitting Stretched(BoardFitting fallback, int width)
