@@ -31,7 +31,7 @@ public static class LevelObjectBuilder
         obstacleBoard.ObstacleBreakChecker = breakChecker;
         var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea));
         var camera = BoardSceneBuilder.BuildCamera(
-            dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
+            dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FramedFarEdge(obstacleArea, size, cell));
         Adopt(root, camera);
         board.levelSO = level;
         var drag = Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));
