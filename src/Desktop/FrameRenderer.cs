@@ -31,6 +31,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly Texture2D _dot;
     private readonly WorldPass _world;
     private readonly UiPass _ui;
+    private readonly UiGrayscale _grayscale;
     private readonly CommandBufferRunner _commandBuffers;
     private PictureViewport _viewport;
     private RImage? _shot;
@@ -48,17 +49,22 @@ public sealed class FrameRenderer : IDisposable
         _shader = JellyShader.Load(Path.Combine(content, "shaders"));
         if (_shader == null) Log.Error($"The jelly shader could not be built from {Path.Combine(content, "shaders")}: meshes are not drawn");
         _dot = SoftDot();
-        var sprites = new SpritePainter(_textures);
+        var sprites = new SpritePainter(_textures, _font);
         _rounded = RoundedRects.Load(Path.Combine(content, "shaders"));
         if (_rounded == null) Log.Warning("The rounded-rectangle shader could not be built: rounded rectangles are drawn as triangles");
         var depth = DepthPrograms.Load(Path.Combine(content, "shaders"));
         if (depth == null) Log.Warning("The depth shaders could not be built: command buffers draw nothing");
         _commandBuffers = new CommandBufferRunner(_meshes, depth);
         _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
-        _ui = new UiPass(sprites, _font);
+        _grayscale = UiGrayscale.Load(Path.Combine(content, "shaders"));
+        if (!_grayscale.HasShader) Log.Warning("The grayscale interface shader could not be built: grey graphics are drawn in grey colours only");
+        _ui = new UiPass(sprites, _font, _dot, _grayscale);
     }
 
     public bool AudioReady { get; }
+
+    /// <summary>Mesh draw calls of the last frame's world pass.</summary>
+    public int MeshDrawCalls => _world.MeshDrawCalls;
 
     public void Draw(Letterbox box)
     {
@@ -173,12 +179,14 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ForgetShot();
+        _world.Dispose();
         _commandBuffers.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _font?.Dispose();
         _shader?.Dispose();
         _rounded?.Dispose();
+        _grayscale.Dispose();
         Raylib.UnloadTexture(_dot);
     }
 }

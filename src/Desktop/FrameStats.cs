@@ -18,6 +18,12 @@ public sealed class FrameStats
 
     public double FirstFrameMs { get; set; } = -1;
 
+    /// <summary>Process start to the end of the first frame that drew a running level; -1 when none did.</summary>
+    public double LevelFrameMs { get; set; } = -1;
+
+    /// <summary>Mesh draw calls of the last frame.</summary>
+    public int MeshDrawCalls { get; set; }
+
     public void EndFrame()
     {
         var now = Stopwatch.GetTimestamp();
@@ -44,6 +50,6 @@ public sealed class FrameStats
             ? 0
             : (_allocatedAtEnd - _allocatedAtWarm) / (double)(Frames - _framesAtWarm);
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, {perFrame:F0} managed bytes allocated per frame");
+            $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, level frame after {LevelFrameMs:F0} ms, {MeshDrawCalls} mesh draws, {perFrame:F0} managed bytes allocated per frame");
     }
 }

@@ -23,16 +23,21 @@ public sealed class GameHost : IDisposable
     private readonly FrameStats _stats;
     private readonly Audio.RaylibAudioBackend? _audio;
     private bool _focused = true;
+    private bool _levelStarted;
     private bool _paused;
     private volatile bool _stopRequested;
     private readonly PointerLatch _pointer = new();
     private readonly Input.X11RawButtons? _rawButtons = Input.X11RawButtons.TryStart();
     private readonly Stopwatch _clock = new();
 
-    public GameHost(HostOptions options, string dataFolder, bool audioReady, Task<Rendering.FontFile?> font)
+    /// <summary>
+    /// Makes the runtime and opens its first scene on a worker, while the window and the audio device
+    /// open on the main thread: none of it needs either. The start hooks run first, so the log file
+    /// they may open gets the run's first messages.
+    /// </summary>
+    public static Task<Runtime> StartRuntime(HostOptions options, string dataFolder) => Task.Run(() =>
     {
-        _options = options;
-        _runtime = new Runtime(new RuntimeOptions
+        var runtime = new Runtime(new RuntimeOptions
         {
             Settings = StoredSettings.Open(dataFolder),
             DataFolder = dataFolder,
@@ -40,6 +45,20 @@ public sealed class GameHost : IDisposable
             ScreenHeight = DefaultHeight,
         });
         if (options.Seed is { } seed) Rng.InitState(seed);
+        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
+        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
+        // The host's own look-at scene is known only here, never to the game.
+        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(runtime.Scenes);
+        GameBoot.Start(runtime, options.Scene);
+        return runtime;
+    });
+
+    /// <summary>Takes over the runtime <see cref="StartRuntime"/> made, once the window is open.</summary>
+    public GameHost(HostOptions options, Task<Runtime> runtime, bool audioReady, Task<Rendering.FontFile?> font)
+    {
+        _options = options;
+        _runtime = runtime.GetAwaiter().GetResult();
+        _runtime.MakeCurrent();
         _renderer = new FrameRenderer(_runtime, audioReady, font);
         if (audioReady)
         {
@@ -49,14 +68,11 @@ public sealed class GameHost : IDisposable
         _runtime.GetSystem<HapticsPackage>().Rumble = new Haptics.GamepadRumble();
         _stats = new FrameStats(options.Frames);
         _runtime.OpenUrlRequested += UrlOpener.Open;
-        // The earliest hooks may open the log file, so the run's first messages come after them.
-        StartHooks.Run(StartMoment.EngineInitialized, typeof(GameBoot).Assembly);
-        Log.Info($"{Application.ProductName} {Application.Version} started; data folder {dataFolder}");
         if (!audioReady) Log.Warning("No audio device: running silent.");
-        // The host's own look-at scene is known only here, never to the game.
-        if (options.Scene == Demo.HostDemoScene.Name) Demo.HostDemoScene.Register(_runtime.Scenes);
-        GameBoot.Start(_runtime, options.Scene);
+        LevelController.OnStartLevel += OnLevelStarted;
     }
+
+    private void OnLevelStarted() => _levelStarted = true;
 
     public FrameStats Stats => _stats;
 
@@ -67,7 +83,7 @@ public sealed class GameHost : IDisposable
     public void RequestStop() => _stopRequested = true;
 
     /// <summary>Runs until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
-    public int Run(Stopwatch sinceStart)
+    public int Run(ProcessClock sinceStart)
     {
         var code = ExitCodes.Ok;
         var frame = 0;
@@ -89,10 +105,13 @@ public sealed class GameHost : IDisposable
             _runtime.Step(_options.Frames > 0 ? Math.Max(dt, 1e-4f) : dt);
             _audio?.Update();
             _renderer.Draw(box);
+            _stats.MeshDrawCalls = _renderer.MeshDrawCalls;
             frame++;
-            if (frame == 1) _stats.FirstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
             var final = _options.Frames > 0 && frame >= _options.Frames;
             _renderer.Present(capture: final && _options.Screenshot != null);
+            // Both marks are taken once the frame is presented, as a bare window's first frame is.
+            if (frame == 1) _stats.FirstFrameMs = sinceStart.ElapsedMs;
+            if (_levelStarted && _stats.LevelFrameMs < 0) _stats.LevelFrameMs = sinceStart.ElapsedMs;
             _stats.EndFrame();
             if (final)
             {
@@ -134,11 +153,14 @@ public sealed class GameHost : IDisposable
         var (down, position) = _pointer.NextFrame(Raylib.IsMouseButtonDown(MouseButton.Left), new float2(mouse.X, mouse.Y));
         _runtime.Input.SetPointer(box.ToPicture(position), down);
         KeyMap.Feed(_runtime.Input);
+        KeyMap.FeedTyped(_runtime.Input);
     }
 
     /// <summary>Edges of the window's last poll; the next poll forgets them, so each poll is looked at once.</summary>
     private void ObservePointer()
     {
+        // The window forgets typed characters at its next poll, like the button edges.
+        KeyMap.FeedTyped(_runtime.Input);
         var mouse = Raylib.GetMousePosition();
         if (_rawButtons != null)
         {
@@ -184,6 +206,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        LevelController.OnStartLevel -= OnLevelStarted;
         _rawButtons?.Dispose();
         _renderer.Dispose();
         _runtime.Dispose();

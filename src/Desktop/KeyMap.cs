@@ -13,6 +13,17 @@ public static class KeyMap
         foreach (var (engine, window) in Keys) input.SetKey(engine, Raylib_cs.Raylib.IsKeyDown(window));
     }
 
+    /// <summary>Queues the characters typed since the window's last poll; the engine hands them to the next frame.</summary>
+    public static void FeedTyped(InputState input)
+    {
+        int codepoint;
+        while ((codepoint = Raylib_cs.Raylib.GetCharPressed()) > 0)
+        {
+            if (codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF) continue;
+            foreach (var c in char.ConvertFromUtf32(codepoint)) input.TypeCharacter(c);
+        }
+    }
+
     private static (Key, RKey)[] Build()
     {
         var list = new List<(Key, RKey)>();

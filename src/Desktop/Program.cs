@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Logging;
@@ -10,14 +9,17 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var sinceStart = Stopwatch.StartNew();
+        var sinceStart = new ProcessClock();
         if (Check(args, Environment.GetEnvironmentVariable, Console.Error, out var options, out var dataFolder) is { } refused)
             return refused;
 
-        // Glyphs are rasterised while the window and the audio device open.
+        // Glyphs are rasterised, the content reader warmed and the runtime started while the window
+        // and the audio device open.
         var contentRoot = Engine.Assets.AssetDatabase.DefaultContentRoot;
+        ContentWarmup.Start(contentRoot);
         var font = Rendering.FontFile.Prepare(Path.Combine(contentRoot, FrameRenderer.FontPath), contentRoot);
         Log.AddSink(new ConsoleSink());
+        var runtime = GameHost.StartRuntime(options, dataFolder);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
@@ -25,6 +27,7 @@ public static class Program
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("JellyVolley needs a display: the window could not be opened.");
+            DisposeQuietly(runtime);
             return ExitCodes.Environment;
         }
         Raylib.SetWindowMinSize(270, 480);
@@ -37,7 +40,7 @@ public static class Program
         var audioLost = false;
         try
         {
-            using var host = new GameHost(options, dataFolder, audioReady, font);
+            using var host = new GameHost(options, runtime, audioReady, font);
             // A termination request ends the run the way closing the window does: settings are flushed.
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop(host));
             using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop(host));
@@ -97,6 +100,19 @@ public static class Program
             return ExitCodes.Environment;
         }
         return null;
+    }
+
+    /// <summary>A runtime made for a window that never opened: its start may have opened files.</summary>
+    private static void DisposeQuietly(Task<Runtime> runtime)
+    {
+        try
+        {
+            runtime.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception)
+        {
+            // The window's failure is the one reported.
+        }
     }
 
     private static Action<PosixSignalContext> Stop(GameHost host) => context =>

@@ -96,6 +96,44 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void Particles_under_a_screen_canvas_draw_in_its_pass_faded_with_it_and_not_in_the_world()
+    {
+        using var host = new HeadlessRuntime();
+        Scene.Camera(new float3(0, 0, -10), quaternion.Identity);
+        var hud = Scene.Canvas("hud", 2);
+        var fading = Scene.Stretch("fading", hud.Transform);
+        fading.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var confetti = RectTransform.Create("confetti", fading.Transform).SceneObject.AddComponent<ParticleSystem>();
+        Scene.Stretch("over", Scene.Canvas("top", 3).Transform);
+        var worldSparks = new SceneObject("sparks").AddComponent<ParticleSystem>();
+        host.Step();
+        confetti.Emit(3);
+        worldSparks.Emit(3);
+
+        var list = Build(host);
+
+        Assert.Equal("sparks", Scene.Names(list.World));
+        Assert.Equal("fading confetti over", Scene.Names(list.Ui));
+        Assert.Equal(0.5f, list.Ui[1].Color.a, 4);
+    }
+
+    [Theory]
+    [InlineData(true, "cameraPanel overlayPanel")]  // drawn by its camera, under every overlay
+    [InlineData(false, "overlayPanel cameraPanel")] // no camera: an overlay of higher order
+    public void A_screen_space_camera_canvas_draws_before_the_overlays_while_its_camera_lives(bool withCamera, string order)
+    {
+        using var host = new HeadlessRuntime();
+        var camera = Scene.Camera(new float3(0, 0, -10), quaternion.Identity);
+        var hud = Scene.Canvas("hud", 50);
+        hud.RenderMode = RenderMode.ScreenSpaceCamera;
+        hud.WorldCamera = withCamera ? camera : null;
+        Scene.Stretch("cameraPanel", hud.Transform);
+        Scene.Stretch("overlayPanel", Scene.Canvas("top", 0).Transform);
+
+        Assert.Equal(order, Scene.Names(Build(host).Ui));
+    }
+
+    [Fact]
     public void A_nested_canvas_that_overrides_sorting_draws_in_its_own_layer()
     {
         using var host = new HeadlessRuntime();

@@ -11,7 +11,7 @@ namespace Benchmarks.Board;
 /// </summary>
 internal static class FeedbackManagers
 {
-    private static readonly SFX[] BoardSounds = [SFX.BubbleHit, SFX.BubbleHitX2, SFX.DropBubble, SFX.Tap];
+    private static readonly SFX[] BoardSounds = [SFX.BubbleHit, SFX.BubbleHitX2, SFX.DropBubble, SFX.Tap, SFX.BombBlast, SFX.Firework, SFX.CoinFlip];
 
     public static void Add(Runtime runtime)
     {

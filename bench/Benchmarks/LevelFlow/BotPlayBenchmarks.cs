@@ -1,4 +1,7 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Board;
+using Engine.Audio;
+using Engine.Core;
 using Engine.Testing;
 using Game.Scenes;
 using Game.Tests.LevelFlow;
@@ -8,7 +11,9 @@ namespace Benchmarks.LevelFlow;
 /// <summary>
 /// The pointer bot playing level 1 from its first frame to its end, headless, with the whole main scene
 /// (services, panels, level object). The level is loaded before each run and not measured; divide the
-/// time and the allocation per run by <see cref="FramesPerRun"/> for the per-frame figures.
+/// time and the allocation per run by <see cref="FramesPerRun"/> for the per-frame figures. The set-up
+/// prints the bytes of the frames before the level's end apart from those of the ending itself, and
+/// <see cref="LoadLevelOne"/> measures the load on its own.
 /// </summary>
 [MemoryDiagnoser]
 public class BotPlayBenchmarks
@@ -23,20 +28,29 @@ public class BotPlayBenchmarks
     /// <summary>Frames one run steps; the same every run (seeded bot, seeded dock).</summary>
     public static int FramesPerRun { get; private set; }
 
-    [GlobalSetup(Target = nameof(PlayLevelOne))]
+    [GlobalSetup(Targets = new[] { nameof(PlayLevelOne), nameof(LoadLevelOne) })]
     public void Setup()
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The test recorder keeps every voice; a device keeps none.
+        _headless.Runtime.GetSystem<AudioWorld>().Backend = new QuietAudioBackend();
         _bot = new PointerBot(_headless, Seed);
+        var meterObject = new SceneObject("FrameBytes");
+        SceneObject.DontDestroyOnLoad(meterObject);
+        var meter = meterObject.AddComponent<FrameBytes>();
         for (var i = 0; i < 3; i++)
         {
             ReloadLevel();
             var start = _headless.Runtime.Time.FrameCount;
+            if (i == 2) meter.Begin();
             PlayLevelOne();
+            meter.End();
             FramesPerRun = _headless.Runtime.Time.FrameCount - start;
         }
+        var (play, allocating, ending) = meter.Totals();
         Console.WriteLine($"// frames per run: {FramesPerRun}, turns: {_bot.Turns}, outcome: {_bot.State()}");
+        Console.WriteLine($"// frames before the level's end: {play} B in {allocating} frames; the ending (results reported, panel opening): {ending} B");
     }
 
     /// <summary>A running level with nothing touched: the main scene's and the level object's own frame cost.</summary>
@@ -62,6 +76,10 @@ public class BotPlayBenchmarks
 
     [Benchmark]
     public PointerBot.Outcome PlayLevelOne() => _bot.Play(TurnBudget);
+
+    /// <summary>The level's load on its own: the old level goes, the new one is built, warmed and started.</summary>
+    [Benchmark]
+    public void LoadLevelOne() => ReloadLevel();
 
     [GlobalCleanup]
     public void Cleanup() => _headless.Dispose();

@@ -60,6 +60,14 @@ public class UiHitTestBenchmarks
         _headless.Runtime.Step(HeadlessRuntime.FrameTime);
     }
 
+    /// <summary>One whole frame with the pointer resting on the UI: nothing under it changed.</summary>
+    [Benchmark]
+    public void StillFrame()
+    {
+        _headless.Runtime.Input.SetPointerPosition(_path[0]);
+        _headless.Runtime.Step(HeadlessRuntime.FrameTime);
+    }
+
     /// <summary>The hit test alone.</summary>
     [Benchmark]
     public Graphic? Raycast() => _ui.Raycast(_path[_frame++ % Positions]);

@@ -95,6 +95,7 @@ public static class HostDemoScene
         ps.Duration = 1.2f;
         ps.RateOverTime = 0;
         ps.Bursts.Add(new ParticleBurst(0, 40));
+        ps.MaxParticles = 40;
         ps.StartLifetime = new ParticleRange(0.6f, 1.1f);
         ps.StartSpeed = new ParticleRange(1.5f, 3.5f);
         ps.StartSize = new ParticleRange(0.15f, 0.3f);

@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Desktop.Drawing;
 
 /// <summary>
-/// Turns the UI system's canvases into UI draw commands: world-space canvases first, then overlay
-/// canvases by sorting order (later enabled on a tie), and inside each, parents before children
+/// Turns the UI system's canvases into UI draw commands: world-space canvases first, then
+/// screen-space-camera canvases, then overlay canvases, each by sorting order (later enabled on a
+/// tie), and inside each, parents before children
 /// and earlier siblings before later ones. Canvas-group alpha is multiplied on the way down.
 /// </summary>
 internal sealed class UiCollector
@@ -47,9 +48,9 @@ internal sealed class UiCollector
     /// <summary>The canvases list is in enable order, so a later index means enabled later.</summary>
     private static bool DrawsBefore(Canvas a, int aIndex, Canvas b, int bIndex)
     {
-        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        if (aOverlay != bOverlay) return !aOverlay;
+        var aPass = a.RootCanvas.DrawPass;
+        var bPass = b.RootCanvas.DrawPass;
+        if (aPass != bPass) return aPass < bPass;
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder < b.SortingOrder;
         return aIndex < bIndex;
     }
@@ -60,6 +61,7 @@ internal sealed class UiCollector
         if (!obj.ActiveSelf || t.LocalScale.X == 0 || t.LocalScale.Y == 0) return;
         Graphic? graphic = null;
         ScrollRect? scroll = null;
+        ParticleSystem? particles = null;
         var masked = false;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
@@ -77,6 +79,9 @@ internal sealed class UiCollector
                 case ScrollRect { Enabled: true } s:
                     scroll = s;
                     break;
+                case ParticleSystem { Enabled: true, ParticleCount: > 0 } p when !frame.WorldSpace:
+                    particles = p;
+                    break;
                 case RectMask2D { Enabled: true }:
                     masked = true;
                     break;
@@ -84,6 +89,7 @@ internal sealed class UiCollector
         }
         if (alpha <= 0f) return;
         if (graphic != null) Emit(graphic, alpha, ref frame);
+        if (particles != null) EmitParticles(particles, alpha, ref frame);
         var clipped = scroll != null && frame.Clip(scroll.Viewport ?? (RectTransform)t);
         var maskClipped = masked && t is RectTransform maskRect && frame.Clip(maskRect);
         for (var i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), layer, alpha, ref frame);
@@ -91,9 +97,26 @@ internal sealed class UiCollector
         if (clipped) frame.List.Add(DrawKind.ClipEnd, scroll!);
     }
 
+    /// <summary>True when a screen-space canvas holds <paramref name="t"/>: its particles belong to that canvas's pass.</summary>
+    public static bool OnScreenCanvas(Transform t)
+    {
+        Canvas? root = null;
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.SceneObject.GetComponent<Canvas>() is { } c) root = c;
+        return root != null && root.IsScreenSpace;
+    }
+
+    /// <summary>The particles are in screen pixels (y up); the command carries the fade and the picture height to flip them.</summary>
+    private static void EmitParticles(ParticleSystem particles, float alpha, ref UiFrame frame)
+    {
+        ref var c = ref frame.List.Add(DrawKind.Particles, particles);
+        c.Color = Engine.Mathematics.Color.white.WithAlpha(alpha);
+        c.Size = new float2(frame.Width, frame.Height);
+    }
+
     private static void Emit(Graphic graphic, float alpha, ref UiFrame frame)
     {
-        var color = graphic.Color;
+        var color = graphic.Color * graphic.StateTint;
         if (graphic is Image { Sprite: { } sprite }) color *= sprite.Tint;
         color.a *= alpha;
         if (color.a <= 0f) return;

@@ -35,7 +35,8 @@ internal static class WorldCollector
         }
         foreach (var r in world.ParticleSystems)
         {
-            if (r.ParticleCount == 0 || !camera.Sees(r)) continue;
+            // Particles under a screen-space canvas are drawn in that canvas's pass.
+            if (r.ParticleCount == 0 || !camera.Sees(r) || UiCollector.OnScreenCanvas(r.Transform)) continue;
             Add(list, DrawKind.Particles, r, camera, Material.TransparentQueue, true);
         }
         foreach (var r in world.Texts)

@@ -122,6 +122,29 @@ internal readonly struct Icon(Vector2 center, float size, RColor color)
         Shapes.Triangle(P(-0.36f, 0.06f), P(0.36f, 0.06f), P(0f, 0.5f), color);
     }
 
+    /// <summary>A thick V pointing down.</summary>
+    public void Chevron()
+    {
+        var t = L(0.2f);
+        Shapes.Stroke(P(-0.4f, 0.2f), P(0f, -0.2f), t, color);
+        Shapes.Stroke(P(0.4f, 0.2f), P(0f, -0.2f), t, color);
+        Shapes.Circle(P(0f, -0.2f), t * 0.5f, color);
+        Shapes.Circle(P(-0.4f, 0.2f), t * 0.5f, color);
+        Shapes.Circle(P(0.4f, 0.2f), t * 0.5f, color);
+    }
+
+    /// <summary>A skull: the boss levels' mark.</summary>
+    public void Skull()
+    {
+        Shapes.Circle(P(0f, 0.08f), L(0.4f), color);
+        Shapes.RoundedRect(Center.X - L(0.24f), Center.Y - L(0.44f), L(0.48f), L(0.3f), L(0.08f), color);
+        var hole = Shapes.Shade(color, 0.25f);
+        Shapes.Circle(P(-0.16f, 0.06f), L(0.11f), hole);
+        Shapes.Circle(P(0.16f, 0.06f), L(0.11f), hole);
+        Shapes.Triangle(P(0f, -0.04f), P(-0.05f, -0.14f), P(0.05f, -0.14f), hole);
+        Shapes.Rect(Center.X - L(0.012f), Center.Y - L(0.44f), L(0.024f), L(0.14f), hole);
+    }
+
     public void Lock()
     {
         Shapes.Ring(P(0f, 0.08f), L(0.17f), L(0.27f), 0, 180, Shapes.Shade(color, 0.85f));

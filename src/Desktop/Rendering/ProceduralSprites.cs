@@ -11,6 +11,7 @@ internal static class ProceduralSprites
 {
     public static void Draw(string name, float x, float y, float w, float h, float cornerRadius, RColor c)
     {
+        if (LevelDressing.TryDraw(name, x, y, w, h, cornerRadius, c)) return;
         if (IsRoundedRect(name))
         {
             Shapes.RoundedRect(x, y, w, h, cornerRadius, c);
@@ -37,12 +38,13 @@ internal static class ProceduralSprites
             case "Play": icon.Play(); break;
             case "Check": icon.Check(); break;
             case "Cross": icon.Cross(); break;
+            case "Chevron": icon.Chevron(); break;
         }
     }
 
     /// <summary>True for names drawn as a rounded rectangle: every name that is not an icon.</summary>
     public static bool IsRoundedRect(string name) => name is not ("Circle" or "Ring" or "Star" or "Heart" or "Coin" or "Gem" or "Snowflake"
-        or "Bolt" or "Refresh" or "Retry" or "Hand" or "Arrow" or "Lock" or "Gear" or "Play" or "Check" or "Cross");
+        or "Bolt" or "Refresh" or "Retry" or "Hand" or "Arrow" or "Lock" or "Gear" or "Play" or "Check" or "Cross" or "Chevron");
 
     /// <summary>True for names drawn as a disc, so a radial fill can follow the outline.</summary>
     public static bool IsRound(string name) => name is "Circle" or "Ring" or "Coin";

@@ -1,3 +1,4 @@
+using Desktop.Typography;
 using Engine.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -7,16 +8,38 @@ namespace Desktop.Rendering;
 /// <summary>Draws a sprite into a rectangle of a y-up local space: its picture when it has one, else its shape.</summary>
 public sealed class SpritePainter
 {
-    private readonly TextureCache _textures;
+    /// <summary>Share of the rectangle a text sprite fills at most.</summary>
+    private const float TextFill = 0.9f;
 
-    public SpritePainter(TextureCache textures) => _textures = textures;
+    private readonly TextureCache _textures;
+    private readonly FontAtlas? _font;
+    private readonly TextLayout? _layout;
+
+    public SpritePainter(TextureCache textures, FontAtlas? font = null)
+    {
+        _textures = textures;
+        _font = font;
+        _layout = font == null ? null : new TextLayout(font);
+    }
 
     public void Draw(Sprite sprite, float x, float y, float w, float h, float cornerRadius, RColor color)
     {
-        if (sprite.TexturePath != null && _textures.TryGet(sprite.TexturePath, out var texture))
+        if (sprite.GlyphText != null)
+            Text(sprite.GlyphText, x, y, w, h, color);
+        else if (sprite.TexturePath != null && _textures.TryGet(sprite.TexturePath, out var texture))
             Picture(texture, new Rectangle(0, 0, texture.Width, texture.Height), x, y, w, h, color);
         else
             ProceduralSprites.Draw(sprite.Name, x, y, w, h, cornerRadius, color);
+    }
+
+    /// <summary>A text sprite: its text as large as fits the rectangle, centred in it.</summary>
+    private void Text(string text, float x, float y, float w, float h, RColor color)
+    {
+        if (_font == null || _layout == null || text.Length == 0) return;
+        var unit = _layout.Layout(text, 1f, 0f);
+        if (unit.X <= 0f || unit.Y <= 0f) return;
+        var size = MathF.Min(w * TextFill / unit.X, h * TextFill / unit.Y);
+        TextBlock.Draw(_font, _layout, text, size, 0f, (0.5f, 0.5f), x + w * 0.5f, y + h * 0.5f, color);
     }
 
     /// <summary>Nine pieces: the borders (in pixels of the picture, scaled by <paramref name="borderScale"/>) keep their size.</summary>

@@ -18,15 +18,20 @@ public sealed class UiPass
     private readonly SpritePainter _sprites;
     private readonly FontAtlas? _font;
     private readonly TextLayout? _layout;
+    private readonly UiGrayscale? _grayscale;
     private readonly Rectangle[] _clips = new Rectangle[MaxClipDepth];
     private int _clipDepth;
     private PictureViewport _viewport;
     private Drawing.DrawCommand _current;
 
-    public UiPass(SpritePainter sprites, FontAtlas? font)
+    private readonly Texture2D _dot;
+
+    public UiPass(SpritePainter sprites, FontAtlas? font, Texture2D dot = default, UiGrayscale? grayscale = null)
     {
+        _dot = dot;
         _sprites = sprites;
         _font = font;
+        _grayscale = grayscale;
         _layout = font == null ? null : new TextLayout(font);
     }
 
@@ -41,11 +46,13 @@ public sealed class UiPass
             {
                 case DrawKind.Image: Place(c); Image(c); Rlgl.PopMatrix(); break;
                 case DrawKind.Text: Place(c); Text(c); Rlgl.PopMatrix(); break;
+                case DrawKind.Particles: Particles(c); break;
                 case DrawKind.ClipBegin: PushClip(c); break;
                 case DrawKind.ClipEnd: PopClip(); break;
             }
         }
         while (_clipDepth > 0) PopClip();
+        _grayscale?.Set(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -70,7 +77,7 @@ public sealed class UiPass
         float w = c.Size.X, h = MathF.Abs(c.Size.Y);
         float x = -w * 0.5f, y = -h * 0.5f;
         if (image.PreserveAspect && image.Sprite != null) Fit(image, c.Scale, ref x, ref y, ref w, ref h);
-        var color = RaylibColors.From(c.Color);
+        var color = ColorOf(c);
         var sprite = image.Sprite;
         var filled = image.Type == ImageType.Filled && image.FillMethod != FillMethod.None;
         if (filled && image.FillAmount <= 0f) return;
@@ -87,6 +94,31 @@ public sealed class UiPass
         if (sprite == null) Shapes.Rect(x, y, w, h, color);
         else if (image.Type == ImageType.Sliced && _sprites.TrySliced(sprite, x, y, w, h, c.Scale, color)) { }
         else _sprites.Draw(sprite, x, y, w, h, sprite.CornerRadius * c.Scale, color);
+    }
+
+    /// <summary>Each particle a soft round quad of its size, from screen pixels (y up) to picture pixels (y down).</summary>
+    private void Particles(in DrawCommand c)
+    {
+        var system = (Engine.Rendering.ParticleSystem)c.Source;
+        var height = c.Size.Y;
+        _grayscale?.Set(false);
+        Rlgl.SetTexture(_dot.Id);
+        foreach (ref readonly var p in system.Particles)
+        {
+            var color = p.Color;
+            color.a *= c.Color.a;
+            var k = RaylibColors.From(color);
+            float x = p.Position.X, y = height - p.Position.Y, r = p.Size * 0.5f;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(k.R, k.G, k.B, k.A);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(x - r, y - r, -0.5f);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(x - r, y + r, -0.5f);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(x + r, y + r, -0.5f);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(x + r, y - r, -0.5f);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The part of the rectangle a sliced fill reveals, measured from its fill origin as filled images clip.</summary>
@@ -124,7 +156,17 @@ public sealed class UiPass
         var size = text.ResolvedFontSize() * c.Scale;
         var (ax, ay) = Anchor(text.Alignment);
         TextBlock.Draw(_font, _layout, text.Value, size, text.Wrap ? w : 0f, (ax, ay),
-            -w * 0.5f + ax * w, h * 0.5f - ay * h, RaylibColors.From(c.Color), boxWidth: w, snap: c.Angle == 0f);
+            -w * 0.5f + ax * w, h * 0.5f - ay * h, ColorOf(c), boxWidth: w, snap: c.Angle == 0f);
+    }
+
+    /// <summary>The command's colour, with grey drawing switched on or off for its graphic's material.</summary>
+    private RColor ColorOf(in DrawCommand c)
+    {
+        var color = RaylibColors.From(c.Color);
+        var grey = c.Source is Graphic g && g.Material.ShaderName == Engine.Rendering.Shader.UIGrayscaleName;
+        if (_grayscale is { HasShader: true }) _grayscale.Set(grey);
+        else if (grey) color = UiGrayscale.Grey(color);
+        return color;
     }
 
     private static (float X, float Y) Anchor(TextAnchor a) => a switch

@@ -7,10 +7,10 @@ using EMaterial = Engine.Rendering.Material;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The main camera's pass: opaque meshes with depth writes, then everything transparent in list
-/// order (already back to front) with depth tested but not written.
+/// The main camera's pass: opaque meshes with depth writes, one call per mesh and look, then
+/// everything transparent in list order (already back to front) with depth tested but not written.
 /// </summary>
-public sealed class WorldPass
+public sealed class WorldPass : IDisposable
 {
     private static readonly float3 Ambient = new(0.42f, 0.44f, 0.52f);
     private static readonly float3 DefaultLight = float3.Normalize(new float3(0.35f, -1f, 0.55f));
@@ -18,6 +18,10 @@ public sealed class WorldPass
     private readonly MeshCache _meshes;
     private readonly JellyShader? _shader;
     private readonly WorldPainter _painter;
+    private readonly MeshBatches _batches = new();
+
+    // True while the shape batch holds geometry not yet drawn: a mesh drawn now would jump ahead of it.
+    private bool _batchPending;
 
     public WorldPass(MeshCache meshes, JellyShader? shader, WorldPainter painter)
     {
@@ -36,19 +40,27 @@ public sealed class WorldPass
         Begin(view, projection);
         SetLighting(camera, world);
         _painter.BeginFrame(camera);
+        _batches.ResetCount();
         var transparent = false;
         foreach (ref readonly var c in list.World)
         {
             if (c.Transparent && !transparent)
             {
                 transparent = true;
+                FlushOpaque();
                 Rlgl.DrawRenderBatchActive();
+                _batchPending = false;
                 Rlgl.DisableDepthMask();
                 Rlgl.DisableBackfaceCulling();
             }
             if (c.Kind == DrawKind.Mesh) DrawMesh(c, transparent);
-            else _painter.Draw(c);
+            else
+            {
+                _painter.Draw(c);
+                _batchPending = true;
+            }
         }
+        if (!transparent) FlushOpaque();
         _painter.EndRounded();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -94,10 +106,20 @@ public sealed class WorldPass
         _shader.SetFrame(HostCamera.Mirror(direction), color, Ambient, HostCamera.Mirror(camera.Transform.Position));
     }
 
+    /// <summary>Mesh draw calls of the last frame's world pass.</summary>
+    public int MeshDrawCalls => _batches.DrawCalls;
+
+    private void FlushOpaque()
+    {
+        if (_shader != null) _batches.Flush(_shader);
+    }
+
     private void DrawMesh(in DrawCommand c, bool transparent)
     {
         var renderer = (MeshRenderer)c.Source;
-        if (!_meshes.TryGet(renderer.DrawnMesh!, out var gpu)) return;
+        // A mesh with blend shapes draws as this renderer's morphed copy, batched apart from the others.
+        var mesh = renderer.DrawnMesh!;
+        if (!_meshes.TryGet(mesh, out var gpu)) return;
         var material = renderer.SharedMaterial;
         var surface = material == null ? 0 : material.Surface switch
         {
@@ -106,13 +128,19 @@ public sealed class WorldPass
             _ => transparent ? 1 : 0,
         };
         var emission = renderer.ResolveColor(EMaterial.EmissionColorId, Engine.Mathematics.Color.black);
+        if (!transparent)
+        {
+            _batches.Add(mesh, gpu, HostCamera.ToHost(c.World), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
+            return;
+        }
         _painter.EndRounded();
-        if (transparent)
+        if (_batchPending)
         {
             // Meshes draw at once, while shapes wait in the batch: flush so the order holds.
             Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
+            _batchPending = false;
         }
+        Rlgl.EnableBackfaceCulling();
         var model = Matrix4x4.Transpose(HostCamera.ToHost(c.World));
         var shown = DepthView != null && DepthView.TryDrawDepthView(gpu, material, model);
         if (!shown && _shader != null)
@@ -120,6 +148,8 @@ public sealed class WorldPass
             var drawWith = _shader.SetDraw(MeshCache.HasColors(gpu), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
             Raylib.DrawMesh(gpu, drawWith, model);
         }
-        if (transparent) Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableBackfaceCulling();
     }
+
+    public void Dispose() => _batches.Dispose();
 }

@@ -20,10 +20,13 @@ public sealed class AssetDatabase
     [ThreadStatic] private static AssetDatabase? _loading;
 
     private static readonly object AssetTypesGate = new();
-    private static Dictionary<string, Type> _assetTypes = new(StringComparer.Ordinal);
-    private static int _scannedAssemblyCount = -1;
+    private static readonly Dictionary<string, Type> AssetTypes = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> ScannedAssemblies = new();
+    private static readonly ContentTypeResolver ContentTypes = new();
+    private static bool _referencesScanned;
 
     private readonly Dictionary<string, DataAsset> _cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, WeakReference<DataAsset>> _released = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Prefab> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _inProgress = new(StringComparer.Ordinal);
     private Dictionary<string, string?>? _typeIndex;
@@ -58,12 +61,31 @@ public sealed class AssetDatabase
     {
         var dropped = _cache.Values.Distinct().ToArray();
         _cache.Clear();
+        _released.Clear();
         foreach (var asset in dropped) asset.InvokeOnUnload();
+    }
+
+    /// <summary>
+    /// Lets go of every cached asset that was read from a file, so one nobody holds can be collected and is read
+    /// afresh next time. An asset still held elsewhere is handed out again as the same object, so code that
+    /// shares it keeps sharing it; no unload hook runs. Assets made in code stay cached: they have no file.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        foreach (var key in _released.Where(p => !p.Value.TryGetTarget(out _)).Select(p => p.Key).ToArray()) _released.Remove(key);
+        foreach (var (path, asset) in _cache.ToArray())
+        {
+            if (!File.Exists(FileFor(path))) continue;
+            _cache.Remove(path);
+            _released[path] = new WeakReference<DataAsset>(asset);
+        }
+        _typeIndex = null;
     }
 
     /// <summary>Drops one cached asset; false when nothing was cached under the path.</summary>
     public bool Unload(string path)
     {
+        _released.Remove(Normalize(path));
         if (!_cache.Remove(Normalize(path), out var asset)) return false;
         _typeIndex = null;
         asset.InvokeOnUnload();
@@ -78,6 +100,11 @@ public sealed class AssetDatabase
         path = Normalize(path);
         if (_cache.TryGetValue(path, out var cached))
             return expected.IsInstanceOfType(cached) ? cached : null;
+        if (_released.Remove(path, out var weak) && weak.TryGetTarget(out var held))
+        {
+            _cache[path] = held;
+            return expected.IsInstanceOfType(held) ? held : null;
+        }
 
         var file = FileFor(path);
         if (!File.Exists(file)) return null;
@@ -216,6 +243,19 @@ public sealed class AssetDatabase
 
     private string FileFor(string path) => Path.Combine(ContentRoot, path + ".json");
 
+    /// <summary>The file a content path names.</summary>
+    internal string FileOf(string path) => FileFor(Normalize(path));
+
+    /// <summary>True when an asset is cached or a file is there, without reading it.</summary>
+    internal bool Exists(string path)
+    {
+        path = Normalize(path);
+        return _cache.ContainsKey(path) || File.Exists(FileFor(path));
+    }
+
+    /// <summary>The database reading content on this thread right now, if any.</summary>
+    internal static AssetDatabase? Loading => _loading;
+
     private static string Normalize(string path)
     {
         path = path.Replace('\\', '/').Trim('/');
@@ -223,44 +263,68 @@ public sealed class AssetDatabase
     }
 
     /// <summary>
-    /// Asset type by name. The map is rebuilt when a name is missing and assemblies were loaded
-    /// since the last scan: a test host loads the game's assembly only when a test first uses it.
+    /// Asset type by name. Only assemblies that can define data assets (this one and those that
+    /// reference it) are scanned, each once: a test host loads the game's assembly only when a test
+    /// first uses it, so a missing name looks at assemblies loaded since.
     /// </summary>
     private static bool TryGetAssetType(string name, out Type type)
     {
         lock (AssetTypesGate)
         {
-            if (_assetTypes.TryGetValue(name, out type!)) return true;
-            var loaded = AppDomain.CurrentDomain.GetAssemblies().Length;
-            if (loaded == _scannedAssemblyCount) return false;
-            _scannedAssemblyCount = loaded;
-            _assetTypes = FindAssetTypes();
-            return _assetTypes.TryGetValue(name, out type!);
+            if (AssetTypes.TryGetValue(name, out type!)) return true;
+            if (!ScanNewAssemblies()) return false;
+            return AssetTypes.TryGetValue(name, out type!);
         }
     }
 
-    private static Dictionary<string, Type> FindAssetTypes()
+    private static bool ScanNewAssemblies()
     {
-        var map = new Dictionary<string, Type>(StringComparer.Ordinal);
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Concat(LoadReferenced()).Distinct())
+        var found = false;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            found |= Scan(assembly);
+        if (ScannedAssemblies.Count > 0 && !_referencesScanned)
         {
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
-            foreach (var t in types)
-            {
-                if (!typeof(DataAsset).IsAssignableFrom(t) || t.IsAbstract || t.IsGenericTypeDefinition) continue;
-                map.TryAdd(t.Name, t);
-                if (t.FullName != null) map.TryAdd(t.FullName, t);
-            }
+            // The game's assembly may not be loaded yet when the first file is read by name.
+            _referencesScanned = true;
+            foreach (var referenced in LoadReferenced()) found |= Scan(referenced);
         }
-        return map;
+        return found;
     }
+
+    /// <summary>Adds the concrete asset types of one assembly; false when it was seen before or defines none.</summary>
+    private static bool Scan(Assembly assembly)
+    {
+        if (!ScannedAssemblies.Add(assembly) || !CanDefineAssets(assembly)) return false;
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+        var found = false;
+        foreach (var t in types)
+        {
+            if (!typeof(DataAsset).IsAssignableFrom(t) || t.IsAbstract || t.IsGenericTypeDefinition) continue;
+            AssetTypes.TryAdd(t.Name, t);
+            if (t.FullName != null) AssetTypes.TryAdd(t.FullName, t);
+            found = true;
+        }
+        return found;
+    }
+
+    private static bool CanDefineAssets(Assembly assembly)
+    {
+        if (assembly == EngineAssembly) return true;
+        if (assembly.IsDynamic) return false;
+        var engineName = EngineAssembly.GetName().Name;
+        foreach (var reference in assembly.GetReferencedAssemblies())
+            if (string.Equals(reference.Name, engineName, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    private static Assembly EngineAssembly => typeof(DataAsset).Assembly;
 
     private static IEnumerable<Assembly> LoadReferenced()
     {
         var entry = Assembly.GetEntryAssembly();
-        if (entry == null) yield break;
+        if (entry == null || !CanDefineAssets(entry)) yield break;
         foreach (var name in entry.GetReferencedAssemblies())
         {
             Assembly? a = null;
@@ -279,7 +343,7 @@ public sealed class AssetDatabase
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseAssetReferences } },
+            TypeInfoResolver = ContentTypes.WithAddedModifier(UseAssetReferences),
         };
         options.Converters.Add(new JsonStringEnumConverter());
         foreach (var c in JsonMathConverters.All()) options.Converters.Add(c);

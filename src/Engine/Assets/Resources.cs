@@ -15,4 +15,7 @@ public static class Resources
     public static Prefab? LoadTemplate(string name) => Db.LoadTemplate(name);
 
     public static void RegisterTemplate(Prefab template) => Db.RegisterTemplate(template);
+
+    /// <summary>Releases the cached file assets nobody holds any more; see <see cref="AssetDatabase.ReleaseUnused"/>.</summary>
+    public static void UnloadUnusedAssets() => Db.ReleaseUnused();
 }

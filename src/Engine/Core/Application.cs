@@ -17,6 +17,14 @@ public static class Application
 
     public static string DeviceModel => $"{Environment.OSVersion.Platform} {Environment.OSVersion.Version}";
 
+    /// <summary>The platform of the current runtime (the operating system's without one).</summary>
+    public static RuntimePlatform Platform => Runtime.Current?.Platform ?? HostPlatform();
+
+    internal static RuntimePlatform HostPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+
     public static void Quit() => Runtime.Current?.RequestQuit();
 
     /// <summary>Asks the host to open a web address in the system's browser.</summary>

@@ -21,7 +21,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly List<object> _destroyQueue = new();
-    private readonly List<Component> _deferred = new();
+    private List<Component> _deferred = new();
     private readonly List<RuntimeSystem> _systems = new();
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
     private int _buildDepth;
@@ -68,6 +68,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>True while the application is paused (lost focus or minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>The platform as game code sees it: the operating system's, unless a test sets another.</summary>
+    public RuntimePlatform Platform { get; set; } = Application.HostPlatform();
 
     /// <summary>True while the window has the keyboard focus.</summary>
     public bool IsFocused { get; private set; } = true;
@@ -266,6 +269,39 @@ public sealed class Runtime : IDisposable
         {
             EndBuild();
         }
+    }
+
+    /// <summary>
+    /// Runs one stage of a scene built over several frames: objects it makes go into the scene, and
+    /// their callbacks wait in <paramref name="held"/> until <see cref="FinishStagedBuild"/>. Other
+    /// code running between stages builds as usual. False once the stages are used up.
+    /// </summary>
+    internal bool RunBuildStage(Scene scene, Func<bool> stage, List<Component> held)
+    {
+        var outerDeferred = _deferred;
+        var outerScene = _buildingScene;
+        _deferred = held;
+        _buildingScene = scene;
+        _buildDepth++;
+        try
+        {
+            return stage();
+        }
+        finally
+        {
+            _buildDepth--;
+            _buildingScene = outerScene;
+            _deferred = outerDeferred;
+        }
+    }
+
+    /// <summary>Runs the held callbacks of a staged build, in the order they were held, as one build's end.</summary>
+    internal void FinishStagedBuild(Scene scene, List<Component> held)
+    {
+        BeginBuild(scene);
+        _deferred.AddRange(held);
+        held.Clear();
+        EndBuild();
     }
 
     /// <summary>Holds creation and enable callbacks until the outermost build ends.</summary>
@@ -477,13 +513,18 @@ public sealed class Runtime : IDisposable
     {
         obj.IsDestroyed = true;
         obj.Epoch++;
-        foreach (var c in obj.Components.ToArray())
+        var components = Snapshot(obj.Components, out var count);
+        for (var i = 0; i < count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
             if (c.Awoken && c is not Transform) Invoke(c, static x => x.InvokeOnDestroy());
         }
-        foreach (var child in obj.Transform.Children.ToArray()) NotifyDestroyed(child.SceneObject);
+        Release(components, count);
+        var children = Snapshot(obj.Transform.Children, out count);
+        for (var i = 0; i < count; i++) NotifyDestroyed(children[i].SceneObject);
+        Release(children, count);
     }
 
     internal void DestroyComponentNow(Component c)

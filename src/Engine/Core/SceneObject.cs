@@ -197,6 +197,19 @@ public sealed class SceneObject
         return runtime.Instantiate(prefab, parent, worldPositionStays);
     }
 
+    /// <summary>
+    /// Makes <paramref name="count"/> copies of a template, <paramref name="perFrame"/> at the start of each
+    /// following frame, and reports progress; see <see cref="InstantiateOperation{T}"/>.
+    /// </summary>
+    public static InstantiateOperation<T> InstantiateAsync<T>(Prefab prefab, int count = 1, Transform? parent = null, int perFrame = 1)
+        where T : class
+    {
+        var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+        var op = new InstantiateOperation<T>(prefab, count, parent, perFrame);
+        runtime.GetSystem<InstantiationQueue>().Add(op);
+        return op;
+    }
+
     public static SceneObject Instantiate(Prefab prefab, float3 position, quaternion rotation, Transform? parent = null)
     {
         var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");

@@ -7,7 +7,8 @@ namespace Engine.Core;
 /// <summary>Finds and runs the start hooks of a moment; tests call them directly instead.</summary>
 public static class StartHooks
 {
-    private static readonly ConcurrentDictionary<(Assembly, StartMoment), MethodInfo[]> Found = new();
+    // One scan per assembly serves every moment: the scan walks every method of the assembly.
+    private static readonly ConcurrentDictionary<Assembly, (MethodInfo Method, StartMoment Moment)[]> Found = new();
 
     /// <summary>
     /// Runs every hook of <paramref name="moment"/> in the assemblies, ordered by type and method name
@@ -30,17 +31,18 @@ public static class StartHooks
 
     /// <summary>The hooks of the moment, assembly by assembly; the scan of an assembly is kept.</summary>
     public static IReadOnlyList<MethodInfo> Find(StartMoment moment, params Assembly[] assemblies) =>
-        assemblies.SelectMany(a => Found.GetOrAdd((a, moment), static key => Scan(key.Item1, key.Item2))).ToList();
+        assemblies.SelectMany(a => Found.GetOrAdd(a, Scan)).Where(h => h.Moment == moment).Select(h => h.Method).ToList();
 
-    private static MethodInfo[] Scan(Assembly assembly, StartMoment moment)
+    private static (MethodInfo, StartMoment)[] Scan(Assembly assembly)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         return assembly.GetTypes()
             .SelectMany(t => t.GetMethods(statics))
-            .Where(m => m.GetCustomAttribute<StartHookAttribute>()?.Moment == moment)
+            .Where(m => m.IsDefined(typeof(StartHookAttribute), false))
             .Where(m => m.GetParameters().Length == 0 && !m.ContainsGenericParameters)
             .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal)
             .ThenBy(m => m.Name, StringComparer.Ordinal)
+            .Select(m => (m, m.GetCustomAttribute<StartHookAttribute>()!.Moment))
             .ToArray();
     }
 }

@@ -22,27 +22,47 @@ public class Transform : Component
 
     public int ChildCount => _children?.Count ?? 0;
 
+    /// <summary>Room for <paramref name="count"/> children, so that a pooled object re-parenting into this one allocates nothing.</summary>
+    public void ReserveChildren(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? Array.Empty<Transform>();
 
     public Transform GetChild(int index) =>
         _children != null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
+    // Setting the value a transform already has changes nothing: its subtree is not told, caches keep.
     public float3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Changed(); }
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            Changed();
+        }
     }
 
     public quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = quaternion.Normalize(value); Changed(); }
+        set
+        {
+            var rotation = quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
+            Changed();
+        }
     }
 
     public float3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Changed(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            Changed();
+        }
     }
 
     public float3 LocalEulerAngles

@@ -16,6 +16,9 @@ public sealed class InputState
     private bool _pressedThisFrame;
     private bool _releasedThisFrame;
     private bool _previousHeld;
+    private readonly List<char> _rawTyped = new();
+    private char[] _typed = new char[16];
+    private int _typedCount;
 
     /// <summary>Pointer position in screen pixels, origin bottom-left, y up.</summary>
     public float2 PointerPosition { get; private set; }
@@ -40,6 +43,12 @@ public sealed class InputState
 
     public void SetKey(Key key, bool down) => _rawKeys[(int)key] = down;
 
+    /// <summary>Queues a character the keyboard produced; it reaches the game in the next frame's snapshot.</summary>
+    public void TypeCharacter(char c) => _rawTyped.Add(c);
+
+    /// <summary>The characters typed since the previous frame, in order; control keys are keys, not characters.</summary>
+    public ReadOnlySpan<char> TypedCharacters => _typed.AsSpan(0, _typedCount);
+
     public bool GetKey(Key key) => _keys[(int)key];
 
     public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
@@ -50,6 +59,10 @@ public sealed class InputState
     {
         Array.Copy(_keys, _previousKeys, KeyCount);
         Array.Copy(_rawKeys, _keys, KeyCount);
+        if (_rawTyped.Count > _typed.Length) _typed = new char[Math.Max(_rawTyped.Count, _typed.Length * 2)];
+        _rawTyped.CopyTo(_typed);
+        _typedCount = _rawTyped.Count;
+        _rawTyped.Clear();
         PointerDelta = _rawPointer - PointerPosition;
         PointerPosition = _rawPointer;
         // A press and release inside one frame still yields both edges.

@@ -13,7 +13,6 @@ namespace Engine.Rendering;
 public sealed class ParticleSystem : Renderer
 {
     private const float Gravity = 9.81f;
-    private const int InitialCapacity = 32;
 
     private Particle[] _particles = [];
     private int _count;
@@ -69,10 +68,37 @@ public sealed class ParticleSystem : Renderer
 
     public ParticleScalingMode ScalingMode { get; set; } = ParticleScalingMode.Local;
 
-    public int MaxParticles { get; set; } = 1000;
+    /// <summary>
+    /// The most particles alive at once; the buffer is made this size when first needed and never
+    /// grows, so set it to what the effect emits.
+    /// </summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = Math.Max(0, value);
+            if (_particles.Length == 0 || _particles.Length == _maxParticles) return;
+            // Set-up only: an effect is resized while it is built, not while it plays.
+            Array.Resize(ref _particles, _maxParticles);
+            _count = Math.Min(_count, _maxParticles);
+        }
+    }
+
+    private int _maxParticles = 1000;
 
     /// <summary>Seed of this system's own generator (the shared game random stays untouched); 0 picks one.</summary>
-    public int RandomSeed { get; set; }
+    public int RandomSeed
+    {
+        get => _randomSeed;
+        set
+        {
+            _randomSeed = value;
+            _random = null;
+        }
+    }
+
+    private int _randomSeed;
 
     public SerializableEvent<ParticleSystem> Stopped { get; } = new();
 
@@ -122,19 +148,27 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>
-    /// Makes room for the first particles now (and finds the systems below), so that a first play
-    /// during a game allocates nothing; the effect itself does not change.
+    /// Makes the particle buffer now (and finds the systems below), so that a first play during a
+    /// game allocates nothing; the effect itself does not change.
     /// </summary>
     public void Reserve()
     {
         _ = Below;
-        if (_particles.Length < InitialCapacity) Array.Resize(ref _particles, Math.Min(MaxParticles, InitialCapacity));
+        _ = Random;
+        EnsureBuffer();
     }
 
     /// <summary>Emits <paramref name="count"/> particles now, whether playing or not.</summary>
     public void Emit(int count)
     {
-        for (var i = 0; i < count && _count < MaxParticles; i++) Spawn();
+        if (count <= 0) return;
+        EnsureBuffer();
+        for (var i = 0; i < count && _count < _particles.Length; i++) Spawn();
+    }
+
+    private void EnsureBuffer()
+    {
+        if (_particles.Length == 0 && _maxParticles > 0) _particles = new Particle[_maxParticles];
     }
 
     protected override void OnEnable()
@@ -262,7 +296,6 @@ public sealed class ParticleSystem : Renderer
     {
         var lifetime = Draw(StartLifetime);
         if (lifetime <= 0) return;
-        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(InitialCapacity, _particles.Length * 2)));
         SampleShape(out var local, out var direction);
         var rotation = Transform.Rotation;
         var size = Draw(StartSize) * SizeScale();
@@ -321,9 +354,8 @@ public sealed class ParticleSystem : Renderer
 
     private float Draw(ParticleRange range) => range.Min == range.Max ? range.Min : Next(range.Min, range.Max);
 
-    private float Next(float min, float max)
-    {
+    private float Next(float min, float max) => Random.Range(min, max);
+
+    private XorShiftRandom Random =>
         _random ??= new XorShiftRandom(RandomSeed != 0 ? RandomSeed : SceneObject.Runtime.GetSystem<RenderWorld>().NextSeed());
-        return _random.Range(min, max);
-    }
 }

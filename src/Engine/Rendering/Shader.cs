@@ -21,6 +21,12 @@ public sealed class Shader
     /// <summary>Unlit; shows the global texture "_CustomCameraDepthTexture" as grey levels, near bright, far dark.</summary>
     public const string DepthGreyName = "Debug/DepthGrey";
 
+    /// <summary>How interface graphics are drawn when they name no material of their own.</summary>
+    public const string UIDefaultName = "UI/Default";
+
+    /// <summary>Draws an interface graphic in grey levels of its colours (luminance), alpha kept.</summary>
+    public const string UIGrayscaleName = "UI/Grayscale";
+
     public const string ShadowCasterPass = "ShadowCaster";
 
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
@@ -33,6 +39,8 @@ public sealed class Shader
         new(VertexLitName, "Vertex", ShadowCasterPass),
         new(DepthNormalsName, "DepthNormals"),
         new(DepthGreyName, "Unlit"),
+        new(UIDefaultName, "Default"),
+        new(UIGrayscaleName, "Default"),
     }.ToDictionary(s => s.Name, StringComparer.Ordinal);
 
     private readonly string[] _passes;

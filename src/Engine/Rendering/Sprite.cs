@@ -34,5 +34,11 @@ public sealed class Sprite
 
     public Color Tint { get; set; } = Color.white;
 
+    /// <summary>For a text sprite: the text the host draws with the content font, fitted into the rectangle.</summary>
+    public string? GlyphText { get; private init; }
+
+    /// <summary>A sprite that is a short text (a number, a sign) drawn by the host, for pictures no asset gives.</summary>
+    public static Sprite FromText(string text) => new("Text " + text) { GlyphText = text };
+
     public override string ToString() => Name;
 }

@@ -9,7 +9,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
-    private TrailPoint[] _points = new TrailPoint[16];
+    public const int DefaultMaxPoints = 128;
+
+    private TrailPoint[] _points = new TrailPoint[DefaultMaxPoints];
     private int _count;
     private float _now;
 
@@ -26,6 +28,26 @@ public sealed class TrailRenderer : Renderer
 
     public float MinVertexDistance { get; set; } = 0.1f;
 
+    /// <summary>
+    /// The most points kept; the buffer is this size from the start and never grows. A full trail
+    /// drops its oldest point for each new one (128 points cover two seconds at 60 frames).
+    /// </summary>
+    public int MaxPoints
+    {
+        get => _points.Length;
+        set
+        {
+            var size = Math.Max(2, value);
+            if (size == _points.Length) return;
+            // Set-up only: a trail is sized while it is built, not while it draws.
+            var keep = Math.Min(_count, size);
+            var points = new TrailPoint[size];
+            Array.Copy(_points, _count - keep, points, 0, keep);
+            _points = points;
+            _count = keep;
+        }
+    }
+
     /// <summary>Off: no new points, the existing ones still age away.</summary>
     public bool Emitting { get; set; } = true;
 
@@ -38,6 +60,12 @@ public sealed class TrailRenderer : Renderer
     public float AgeFraction(in TrailPoint point) => Time <= 0 ? 1f : Mathf.Clamp01((_now - point.Time) / Time);
 
     public void Clear() => _count = 0;
+
+    /// <summary>Room for <paramref name="points"/> points, so that a trail that long is sampled without growing.</summary>
+    public void Reserve(int points)
+    {
+        if (_points.Length < points) Array.Resize(ref _points, points);
+    }
 
     protected override void OnDisable()
     {
@@ -58,7 +86,11 @@ public sealed class TrailRenderer : Renderer
         if (!Emitting) return;
         var position = Transform.Position;
         if (_count > 0 && float3.DistanceSquared(_points[_count - 1].Position, position) < MinVertexDistance * MinVertexDistance) return;
-        if (_count == _points.Length) Array.Resize(ref _points, _points.Length * 2);
+        if (_count == _points.Length)
+        {
+            Array.Copy(_points, 1, _points, 0, _count - 1);
+            _count--;
+        }
         _points[_count++] = new TrailPoint(position, now);
     }
 }

@@ -110,5 +110,12 @@ public sealed class HeadlessRuntime : IDisposable
         Step();
     }
 
+    /// <summary>Types the characters as one frame's keyboard text and steps that frame.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) Runtime.Input.TypeCharacter(c);
+        Step();
+    }
+
     public void Dispose() => Runtime.Dispose();
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -17,13 +18,30 @@ public sealed class Canvas : Component
 
     public static readonly float2 DefaultReferenceResolution = new(1080, 1920);
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    private bool _overrideSorting;
+    private IWorldProjector? _worldProjector;
+
+    public RenderMode RenderMode
+    {
+        get => _renderMode;
+        set { _renderMode = value; UiSystem.TreeChanged(); }
+    }
 
     /// <summary>Higher orders draw over lower ones and get the pointer first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; UiSystem.TreeChanged(); }
+    }
 
     /// <summary>For a nested canvas: sort by its own order instead of drawing within its parent canvas.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set { _overrideSorting = value; UiSystem.TreeChanged(); }
+    }
 
     public float2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
 
@@ -39,7 +57,31 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; private set; } = 1f;
 
     /// <summary>Camera used to reach this canvas when it is in the world; falls back to the UI system's.</summary>
-    public IWorldProjector? WorldProjector { get; set; }
+    public IWorldProjector? WorldProjector
+    {
+        get => _worldProjector;
+        set { _worldProjector = value; UiSystem.TreeChanged(); }
+    }
+
+    /// <summary>The camera that draws a screen-space-camera canvas; the canvas is drawn as an overlay while it has none.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>How far in front of its world camera a screen-space-camera canvas stands.</summary>
+    public float PlaneDistance { get; set; } = 100f;
+
+    /// <summary>Laid out and reached in screen pixels: every mode but world space.</summary>
+    public bool IsScreenSpace => RenderMode != RenderMode.WorldSpace;
+
+    /// <summary>
+    /// Which pass draws the canvas: world-space canvases (0), then screen-space-camera canvases with
+    /// a live camera (1), then overlays (2). Sorting order only counts within a pass.
+    /// </summary>
+    public int DrawPass => RenderMode switch
+    {
+        RenderMode.WorldSpace => 0,
+        RenderMode.ScreenSpaceCamera when SceneObject.Exists(WorldCamera) => 1,
+        _ => 2,
+    };
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -75,7 +117,7 @@ public sealed class Canvas : Component
     /// <summary>Recomputes the scale factor and, for a root overlay canvas, its screen-filling rectangle.</summary>
     public void Refresh()
     {
-        if (RenderMode != RenderMode.ScreenSpaceOverlay || !IsRootCanvas)
+        if (!IsScreenSpace || !IsRootCanvas)
         {
             ScaleFactor = RenderMode == RenderMode.WorldSpace ? 1f : RootCanvas.ScaleFactor;
             _lastWidth = -1;

@@ -12,9 +12,36 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public bool IgnoreParentGroups { get; set; }
+    /// <summary>Starts the chain of groups afresh here (alpha, interactable and blocking).</summary>
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            if (value && SceneObject.Runtime.TryGetSystem<UiSystem>(out var ui)) ui.SomeGroupIgnoresParents = true;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
+
+    protected override void OnEnable() => UiSystem.TreeChanged();
+
+    protected override void OnDisable() => UiSystem.TreeChanged();
 
     /// <summary>Product of the alphas of the groups on <paramref name="node"/> and its ancestors.</summary>
     public static float AlphaInHierarchy(Transform node)

@@ -9,4 +9,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class GraphicRaycaster : Component
 {
+    // Whether a layer takes the pointer at all changes what lies under a still one.
+    protected override void OnEnable() => UiSystem.TreeChanged();
+
+    protected override void OnDisable() => UiSystem.TreeChanged();
 }

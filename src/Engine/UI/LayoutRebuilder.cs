@@ -56,13 +56,13 @@ public static class LayoutRebuilder
                 for (var i = 0; i < components.Count; i++)
                     if (components[i] is ContentSizeFitter f && IsLive(f)) f.SetLayoutHorizontal();
                 for (var i = 0; i < components.Count; i++)
-                    if (components[i] is VerticalLayoutGroup g && IsLive(g)) g.SetLayoutHorizontal();
+                    if (components[i] is LayoutGroup g && IsLive(g)) g.SetLayoutHorizontal();
                 break;
             case Phase.SetVertical:
                 for (var i = 0; i < components.Count; i++)
                     if (components[i] is ContentSizeFitter f && IsLive(f)) f.SetLayoutVertical();
                 for (var i = 0; i < components.Count; i++)
-                    if (components[i] is VerticalLayoutGroup g && IsLive(g)) g.SetLayoutVertical();
+                    if (components[i] is LayoutGroup g && IsLive(g)) g.SetLayoutVertical();
                 break;
         }
     }

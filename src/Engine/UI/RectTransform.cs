@@ -143,6 +143,7 @@ public class RectTransform : Transform
 
     protected override void OnTransformChanged()
     {
+        UiSystem.TreeChanged();
         if (!_synced) return;
         var local = new float2(LocalPosition.X, LocalPosition.Y);
         if (!ReferenceEquals(Parent, _lastParent))
@@ -174,6 +175,7 @@ public class RectTransform : Transform
     /// <summary>Resolves the rectangle and local position from the parent, then does the same for every rect below.</summary>
     private void Relayout()
     {
+        UiSystem.TreeChanged();
         var parent = ParentRect();
         var size = parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);

@@ -37,7 +37,7 @@ public static class RectTransformUtility
     public static float2 LocalToScreenPoint(RectTransform rect, float2 local)
     {
         var root = rect.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
-        var projector = root == null || root.RenderMode == RenderMode.ScreenSpaceOverlay ? null : root.EffectiveProjector;
+        var projector = root == null || root.IsScreenSpace ? null : root.EffectiveProjector;
         return WorldToScreenPoint(projector, rect.TransformPoint(new float3(local, 0)));
     }
 

@@ -2,7 +2,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The line a screen point stands for in a canvas's world: straight into the screen for overlay
-/// canvases (any depth counts), the camera's ray for world-space canvases (only ahead of the camera).
+/// and screen-space-camera canvases (any depth counts), the camera's ray for world-space canvases (only ahead of the camera).
 /// </summary>
 internal readonly record struct ScreenRay(float3 Origin, float3 Direction, bool BothWays)
 {
@@ -11,7 +11,7 @@ internal readonly record struct ScreenRay(float3 Origin, float3 Direction, bool 
     public static bool TryFor(Canvas? canvas, float2 screen, IWorldProjector? projector, out ScreenRay ray)
     {
         var root = canvas?.RootCanvas;
-        if (root == null || root.RenderMode == RenderMode.ScreenSpaceOverlay)
+        if (root == null || root.IsScreenSpace)
         {
             ray = Overlay(screen);
             return true;

@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Finds the topmost raycast target under a screen point: layers (root canvases and nested canvases
-/// that override sorting) from the top — overlay over world space, then higher sorting order, then
+/// that override sorting) from the top — overlay over screen-space-camera over world space, then higher sorting order, then
 /// the later enabled — and inside a layer later siblings and children over earlier ones and their parent.
 /// Only layers with an enabled <see cref="GraphicRaycaster"/> take part.
 /// </summary>
@@ -12,7 +12,7 @@ internal sealed class UiRaycaster
 {
     private readonly List<Canvas> _layers = new();
 
-    public Graphic? Raycast(List<Canvas> canvases, float2 screen)
+    public Graphic? Raycast(List<Canvas> canvases, float2 screen, bool someGroupIgnoresParents)
     {
         CollectLayers(canvases);
         for (var i = 0; i < _layers.Count; i++)
@@ -24,7 +24,7 @@ internal sealed class UiRaycaster
             if (parent != null && (parent.LossyScale.X == 0 || parent.LossyScale.Y == 0)) continue;
             var parentWorld = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
             var blocks = parent == null || CanvasGroup.BlocksRaycastsInHierarchy(parent);
-            var hit = Visit(root, layer, parentWorld, blocks, ray);
+            var hit = Visit(root, layer, parentWorld, blocks, someGroupIgnoresParents, ray);
             if (hit != null) return hit;
         }
         return null;
@@ -54,14 +54,14 @@ internal sealed class UiRaycaster
 
     private static bool IsAbove(Canvas a, Canvas b)
     {
-        var aOverlay = a.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        var bOverlay = b.RootCanvas.RenderMode == RenderMode.ScreenSpaceOverlay;
-        if (aOverlay != bOverlay) return aOverlay;
+        var aPass = a.RootCanvas.DrawPass;
+        var bPass = b.RootCanvas.DrawPass;
+        if (aPass != bPass) return aPass > bPass;
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
         return a.EnableStamp > b.EnableStamp;
     }
 
-    private static Graphic? Visit(Transform t, Canvas layer, in Matrix4x4 parentWorld, bool blocks, in ScreenRay ray)
+    private static Graphic? Visit(Transform t, Canvas layer, in Matrix4x4 parentWorld, bool blocks, bool restartable, in ScreenRay ray)
     {
         var obj = t.SceneObject;
         if (!obj.ActiveSelf || RectTransformUtility.IsZeroScale(t)) return null;
@@ -85,11 +85,13 @@ internal sealed class UiRaycaster
                     break;
             }
         }
+        // Nothing under a group that does not block can be hit, unless a group below starts afresh.
+        if (!blocks && !restartable) return null;
         var world = t.LocalMatrix * parentWorld;
         if (masked && t is RectTransform maskRect && !(ray.TryHitPlane(world, out var inMask) && maskRect.Rect.Contains(inMask))) return null;
         for (var i = t.ChildCount - 1; i >= 0; i--)
         {
-            var hit = Visit(t.GetChild(i), layer, world, blocks, ray);
+            var hit = Visit(t.GetChild(i), layer, world, blocks, restartable, ray);
             if (hit != null) return hit;
         }
         if (graphic == null || !blocks || !graphic.Enabled || !graphic.RaycastTarget || t is not RectTransform rect) return null;

@@ -21,15 +21,48 @@ public sealed class UiSystem : RuntimeSystem
     private static readonly Action<IEndDragHandler, PointerEventData> s_endDrag = static (h, e) => h.OnEndDrag(e);
 
     private readonly List<Canvas> _canvases = new();
-    private readonly List<VerticalLayoutGroup> _layoutGroups = new();
+    private readonly List<LayoutGroup> _layoutGroups = new();
     private readonly UiRaycaster _raycaster = new();
     private readonly PointerEventData _event = new();
     private SceneObject? _clickTarget;
     private bool _pressing;
     private long _stamp;
+    private IWorldProjector? _worldProjector;
+
+    // What the last hover raycast saw; a frame where none of it changed keeps its result.
+    private bool _hoverValid;
+    private float2 _hoverPosition;
+    private int _hoverTreeVersion;
+    private long _hoverViewSignature;
+
+    /// <summary>
+    /// Bumped by anything that can change what lies under a still pointer: a UI rectangle moving or
+    /// resizing, a UI component switching on or off, a raycast or sorting setting. Shared by all
+    /// runtimes: another runtime's change only costs this one an extra raycast.
+    /// </summary>
+    private static int s_treeVersion;
+
+    internal static void TreeChanged() => s_treeVersion++;
+
+    /// <summary>
+    /// False until a group of this runtime ignores its parents: until then a subtree under a group
+    /// that does not block raycasts holds nothing a raycast can hit, and the raycaster skips it whole.
+    /// </summary>
+    internal bool SomeGroupIgnoresParents { get; set; }
+
+    /// <summary>Hover raycasts run so far; still frames add none.</summary>
+    internal long HoverRaycasts { get; private set; }
 
     /// <summary>Camera for world-space canvases that have none of their own.</summary>
-    public IWorldProjector? WorldProjector { get; set; }
+    public IWorldProjector? WorldProjector
+    {
+        get => _worldProjector;
+        set
+        {
+            _worldProjector = value;
+            TreeChanged();
+        }
+    }
 
     public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
 
@@ -46,14 +79,14 @@ public sealed class UiSystem : RuntimeSystem
     public bool IsPointerOverUI() => Hovered != null;
 
     /// <summary>Topmost raycast target at a screen point, with the canvases as they are now.</summary>
-    public Graphic? Raycast(float2 screen) => _raycaster.Raycast(_canvases, screen);
+    public Graphic? Raycast(float2 screen) => _raycaster.Raycast(_canvases, screen, SomeGroupIgnoresParents);
 
     public override void AfterInput()
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].Refresh();
         LayOutGroups();
         var input = Runtime.Input;
-        Hovered = Raycast(input.PointerPosition);
+        UpdateHover(input);
         _event.Position = input.PointerPosition;
         _event.Delta = input.PointerDelta;
         _event.Hovered = Hovered;
@@ -66,17 +99,44 @@ public sealed class UiSystem : RuntimeSystem
         if (_pressing && input.PointerUp) Release();
     }
 
+    /// <summary>The hover raycast, skipped while the pointer, its button, the UI and the view all stand still.</summary>
+    private void UpdateHover(Input.InputState input)
+    {
+        var view = ViewSignature();
+        if (_hoverValid && !input.PointerDown && !input.PointerUp && input.PointerPosition == _hoverPosition
+            && _hoverTreeVersion == s_treeVersion && _hoverViewSignature == view && (Hovered == null || SceneObject.Exists(Hovered)))
+            return;
+        Hovered = Raycast(input.PointerPosition);
+        HoverRaycasts++;
+        // Taken after the raycast: reading a rectangle can lay it out for the first time.
+        _hoverValid = true;
+        _hoverPosition = input.PointerPosition;
+        _hoverTreeVersion = s_treeVersion;
+        _hoverViewSignature = view;
+    }
+
+    /// <summary>The screen size and the pose of the cameras that world-space canvases are reached through.</summary>
+    private long ViewSignature()
+    {
+        var screen = Runtime.Screen;
+        long signature = ((long)screen.Width << 32) ^ screen.Height;
+        if (_worldProjector is Component camera) signature = signature * 31 + camera.Transform.Version;
+        for (var i = 0; i < _canvases.Count; i++)
+            if (_canvases[i].WorldProjector is Component own) signature = signature * 31 + own.Transform.Version;
+        return signature;
+    }
+
     /// <summary>What changed during the frame is laid out before the host draws it.</summary>
     public override void EndOfFrame() => LayOutGroups();
 
     internal long NextStamp() => ++_stamp;
 
-    internal void Register(VerticalLayoutGroup group)
+    internal void Register(LayoutGroup group)
     {
         if (!_layoutGroups.Contains(group)) _layoutGroups.Add(group);
     }
 
-    internal void Unregister(VerticalLayoutGroup group) => _layoutGroups.Remove(group);
+    internal void Unregister(LayoutGroup group) => _layoutGroups.Remove(group);
 
     /// <summary>Lays out each outermost group with its subtree; nested groups are handled by their outermost one.</summary>
     private void LayOutGroups()
@@ -88,19 +148,24 @@ public sealed class UiSystem : RuntimeSystem
         }
     }
 
-    private static bool HasGroupAbove(VerticalLayoutGroup group)
+    private static bool HasGroupAbove(LayoutGroup group)
     {
         for (var t = group.Transform.Parent; t != null; t = t.Parent)
-            if (t.SceneObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true }) return true;
+            if (t.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true }) return true;
         return false;
     }
 
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        TreeChanged();
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        TreeChanged();
+    }
 
     private void Press()
     {

@@ -29,7 +29,7 @@ public static class GameBoot
     {
         runtime.Assets.RegisterTemplate(BootstrapTemplates.GameManager);
         runtime.Scenes.Register(BootScene, _ => LoadingSceneBuilder.Build());
-        runtime.Scenes.Register(MainScene, _ => MainSceneBuilder.Build());
+        runtime.Scenes.RegisterStaged(MainScene, _ => MainSceneBuilder.BuildInStages());
         DemoScenes.Register(runtime.Scenes);
     }
 

@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using QuorvGames;
 using QuorvGames.Analytics;
+using QuorvGames.Monetization;
 using QuorvGames.Template;
 
 /// <summary>The service objects a playing scene holds, wired to their content assets.</summary>
@@ -16,6 +17,7 @@ public static class ServiceTemplates
     public const string EffectsSwitchPath = "Variables/EffectsSwitch";
     public const string MusicSwitchPath = "Variables/MusicSwitch";
     public const string HapticsSwitchPath = "Variables/HapticsSwitch";
+    public const string RemoveAdsPath = "Variables/RemoveAds";
     public const string CurrencyDictionaryPath = CurrencyTemplates.CurrencyDictionaryPath;
     public const string LevelReachedPath = "Variables/LevelReached";
 
@@ -46,6 +48,23 @@ public static class ServiceTemplates
 
     public static readonly Prefab HapticManager = new("HapticManager", root =>
         root.AddComponent<HapticManager>().m_IsEnableHaptic = Resources.Load<PPrefBoolVariable>(HapticsSwitchPath));
+
+    /// <summary>
+    /// The ads manager over the publisher SDK's service, with the simulating editor service in its
+    /// second slot (its containers come from the interface builder) and the stored remove-ads switch.
+    /// </summary>
+    public static readonly Prefab Ads = new("AdsManager", root =>
+    {
+        var mobile = root.AddComponent<KestrixAdsService>();
+        var editor = root.AddComponent<EditorAdsService>();
+        editor.isSimulateAdsBehaviour = true;
+        root.AddComponent<ATTPermissionRequest>();
+        var manager = root.AddComponent<AdsManager>();
+        manager.mobileAdsService = mobile;
+        manager.editorAdsService = editor;
+        manager.isRemoveAds = Resources.Load<PPrefBoolVariable>(RemoveAdsPath)
+            ?? throw new InvalidOperationException($"No remove-ads switch at '{RemoveAdsPath}'.");
+    });
 
     /// <summary>The currency manager with its icon emitter.</summary>
     public static readonly Prefab CurrencyManager = CurrencyTemplates.Manager;

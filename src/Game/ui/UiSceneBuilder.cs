@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -7,7 +8,8 @@ namespace Game.UI;
 
 /// <summary>
 /// Builds the level scene's interface: the panel registry with the in-game panel on its own overlay
-/// canvas (1080×1920 portrait reference), the level label at the top and the win-progress bar under it.
+/// canvas in front of the level's camera (1080×1920 portrait reference), the level label at the top,
+/// the win-progress bar under it and the settings button.
 /// Shapes are procedural sprites the host draws by name.
 /// </summary>
 public static class UiSceneBuilder
@@ -28,6 +30,11 @@ public static class UiSceneBuilder
     private const float BarHeight = 64f;
     private const float FillHeight = BarHeight - 2 * BarPadding;
     private const float GoalSize = 96f;
+    private const float LevelIconSize = 76f;
+    private const float LevelIconInset = 62f;
+
+    /// <summary>The in-game panel lies under every other screen.</summary>
+    public const int IngameOrder = UiSorting.Ingame;
     private static readonly float2 CoinBarTopLeft = new(28, 89);
 
     private static readonly Prefab Template = new("UIManager", BuildRegistry);
@@ -47,13 +54,30 @@ public static class UiSceneBuilder
         var rect = RectTransform.Create(IngamePanel.Id, parent);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
         rect.SceneObject.AddComponent<GraphicRaycaster>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
         canvas.ReferenceResolution = Canvas.DefaultReferenceResolution;
-        BuildLevelLabel(rect);
-        BuildProgressBar(rect);
-        PanelSceneBuilder.BuildSettingsButton(rect);
+        canvas.SortingOrder = IngameOrder;
+        var levelTypes = Resources.Load<LevelTypeDefinerSO>(LevelContent.LevelTypesPath);
+        var label = BuildLevelLabel(rect);
+        BuildProgressBar(rect, label, levelTypes);
+        BuildTurnCaption(rect);
         CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
-        return rect.SceneObject.AddComponent<IngamePanel>();
+        CheatPanelBuilder.Build(rect);
+        var panel = rect.SceneObject.AddComponent<IngamePanel>();
+        panel.settingBtn = PanelSceneBuilder.BuildSettingsButton(rect);
+        return panel;
+    }
+
+    /// <summary>The turn caption stays empty: nothing writes a turn text.</summary>
+    private static void BuildTurnCaption(RectTransform panel)
+    {
+        var rect = TopCentred("SpawnInUI", panel, BarTop + BarHeight + 10f, new float2(400, 60));
+        var text = rect.SceneObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = LabelColor;
+        text.RaycastTarget = false;
+        rect.SceneObject.AddComponent<SpawnInUI>()._turnText = text;
     }
 
     private static LevelUI BuildLevelLabel(RectTransform panel)
@@ -74,7 +98,25 @@ public static class UiSceneBuilder
         return levelUI;
     }
 
-    private static ProgressBarUI BuildProgressBar(RectTransform panel)
+    /// <summary>Coin and boss levels flank the level label with their icon, hidden on normal levels.</summary>
+    private static Image[] BuildLevelIcons(RectTransform label)
+    {
+        var icons = new Image[2];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var rect = RectTransform.Create("LevelIcon" + (i + 1), label);
+            rect.AnchorMin = rect.AnchorMax = new float2(i == 0 ? 0f : 1f, 0.5f);
+            rect.AnchoredPosition = new float2(i == 0 ? LevelIconInset : -LevelIconInset, 0f);
+            rect.SizeDelta = new float2(LevelIconSize, LevelIconSize);
+            var image = rect.SceneObject.AddComponent<Image>();
+            image.RaycastTarget = false;
+            rect.SceneObject.SetActive(false);
+            icons[i] = image;
+        }
+        return icons;
+    }
+
+    private static ProgressBarUI BuildProgressBar(RectTransform panel, LevelUI label, LevelTypeDefinerSO? levelTypes)
     {
         const float maxWidth = ProgressBarUI.DefaultMaxWidth;
         var bar = TopCentred("ProgressBar", panel, BarTop, new float2(maxWidth + 2 * BarPadding, BarHeight));
@@ -90,6 +132,10 @@ public static class UiSceneBuilder
         progress.progressImage = frame;
         progress._fillImage = fill;
         progress.MaxWidth = maxWidth;
+        progress.levelTypeDefinerSO = levelTypes;
+        progress.levelIcon = BuildLevelIcons((RectTransform)label.Transform);
+        progress.levelTextRT = (RectTransform)label._levelDisplayText!.Transform;
+        progress.Dress(LevelType.Normal);
         return progress;
     }
 

@@ -43,6 +43,71 @@ public class SceneTests
         Assert.NotNull(SceneObject.Find("keeper"));
     }
 
+    private sealed class Noted : Component
+    {
+        public static readonly List<string> Calls = new();
+
+        protected override void Awake() => Calls.Add("awake " + Name);
+
+        protected override void OnEnable() => Calls.Add("enable " + Name);
+    }
+
+    private static IEnumerable<string> ThreeStages(List<int> frames, Runtime runtime)
+    {
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("first").AddComponent<Noted>();
+        yield return "first";
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("second").AddComponent<Noted>();
+        yield return "second";
+        frames.Add(runtime.Time.FrameCount);
+        new SceneObject("third").AddComponent<Noted>();
+    }
+
+    [Fact]
+    public void A_staged_async_load_builds_one_stage_a_frame_and_wakes_everything_at_activation()
+    {
+        using var h = new HeadlessRuntime();
+        Noted.Calls.Clear();
+        var frames = new List<int>();
+        h.Runtime.Scenes.RegisterStaged("Staged", _ => ThreeStages(frames, h.Runtime));
+        var op = h.Runtime.Scenes.LoadAsync("Staged", LoadSceneMode.Additive);
+        op.AllowSceneActivation = false;
+
+        h.Step(2);
+        Assert.True(op.Progress < 0.9f);
+        h.Step();
+        Assert.Equal(0.9f, op.Progress, 3);
+        h.Step(5);
+        Assert.Equal(3, frames.Distinct().Count());
+        Assert.Equal(frames[0] + 2, frames[2]);
+        Assert.Empty(Noted.Calls);
+        Assert.Null(SceneObject.Find("first"));
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Staged"));
+
+        op.AllowSceneActivation = true;
+        h.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(new[] { "awake first", "enable first", "awake second", "enable second", "awake third", "enable third" }, Noted.Calls);
+        Assert.Same(op.Scene, SceneObject.Find("third")!.Scene);
+        Assert.True(op.Scene!.IsLoaded);
+    }
+
+    [Fact]
+    public void A_staged_scene_loaded_now_runs_every_stage_at_once()
+    {
+        using var h = new HeadlessRuntime();
+        Noted.Calls.Clear();
+        var frames = new List<int>();
+        h.Runtime.Scenes.RegisterStaged("Staged", _ => ThreeStages(frames, h.Runtime));
+
+        h.Runtime.Scenes.LoadNow("Staged");
+
+        Assert.Equal(3, frames.Count);
+        Assert.Equal(6, Noted.Calls.Count);
+        Assert.NotNull(SceneObject.Find("second"));
+    }
+
     private sealed class Ticker : Component
     {
         public int Updates;
@@ -84,5 +149,36 @@ public class SceneTests
         Assert.IsType<Engine.Assets.DataAssetException>(h.Runtime.Scenes.LoadError);
         Assert.Single(log.Messages(Engine.Logging.LogType.Error), m => m.Contains("Levels/Bad.json"));
         Assert.Empty(log.Messages(Engine.Logging.LogType.Exception));
+    }
+
+    private static IEnumerable<string> BrokenSecondStage(List<Ticker> made)
+    {
+        made.Add(new SceneObject("first").AddComponent<Ticker>());
+        yield return "first";
+        made.Add(new SceneObject("second").AddComponent<Ticker>());
+        throw new Engine.Assets.DataAssetException("Levels/Bad.json", "$.x", "not a number");
+    }
+
+    [Fact]
+    public void A_staged_scene_whose_stage_throws_is_torn_down_reported_once_and_never_woken()
+    {
+        using var h = new HeadlessRuntime();
+        var made = new List<Ticker>();
+        h.Runtime.Scenes.RegisterStaged("Broken", _ => BrokenSecondStage(made));
+        var reports = new List<string>();
+        h.Runtime.Scenes.LoadFailed += (name, e) => reports.Add(name);
+        using var log = new Engine.Logging.CaptureSink();
+
+        var op = h.Runtime.Scenes.LoadAsync("Broken", LoadSceneMode.Additive);
+        h.Step(SceneManager.LoadFrames + 3);
+
+        Assert.True(op.IsDone);
+        Assert.Null(op.Scene);
+        Assert.Equal(2, made.Count);
+        Assert.All(made, t => Assert.False(SceneObject.Exists(t)));
+        Assert.All(made, t => Assert.Equal(0, t.Updates));
+        Assert.Equal(new[] { "Broken" }, reports);
+        Assert.Null(h.Runtime.Scenes.GetSceneByName("Broken"));
+        Assert.Single(log.Messages(Engine.Logging.LogType.Error), m => m.Contains("Levels/Bad.json"));
     }
 }

@@ -59,4 +59,25 @@ public class LineAndTrailTests
         host.Step();
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Fact]
+    public void A_full_trail_drops_its_oldest_point_for_each_new_one_without_allocating()
+    {
+        using var host = new HeadlessRuntime();
+        var trail = new SceneObject("Bullet").AddComponent<TrailRenderer>();
+        trail.MaxPoints = 8;
+        host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= 20; i++)
+        {
+            trail.Transform.Position = new float3(0, i, 0);
+            host.Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(8, trail.PointCount);
+        Assert.Equal(new float3(0, 13, 0), trail.Points[0].Position);
+        Assert.Equal(new float3(0, 20, 0), trail.Points[7].Position);
+    }
 }

@@ -185,4 +185,22 @@ public class ParticleSystemTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.InRange(ps.ParticleCount, 70, 90);
     }
+
+    [Fact]
+    public void A_made_system_allocates_nothing_from_its_first_play_and_keeps_to_its_maximum()
+    {
+        using var host = new HeadlessRuntime();
+        var ps = MakeBurst(lifetime: 0.4f);
+        ps.RateOverTime = 200;
+        ps.MaxParticles = 50;
+        ps.Reserve();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Play();
+        for (var i = 0; i < 120; i++) ps.Simulate(HeadlessRuntime.FrameTime);
+        ps.Emit(100);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(50, ps.ParticleCount);
+    }
 }

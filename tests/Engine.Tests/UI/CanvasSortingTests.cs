@@ -86,4 +86,27 @@ public class CanvasSortingTests
         Assert.Equal(new float2(540, 960), p); // upper-right corner: half the 1080×1920 canvas from its centre
         Assert.Equal(new float2(270, 480), RectTransformUtility.LocalToScreenPoint(canvas.RectTransform, float2.Zero));
     }
+
+    [Theory]
+    [InlineData(true, 50, "overlay")]   // a camera canvas lies under every overlay, whatever its order
+    [InlineData(false, 50, "camera")]   // without its camera it is an overlay and sorts by order
+    [InlineData(false, -50, "overlay")]
+    public void A_screen_space_camera_canvas_is_laid_out_like_an_overlay_and_drawn_below_overlays(bool withCamera, int order, string expected)
+    {
+        using var h = new HeadlessRuntime();
+        var cameraCanvas = UiBuild.Canvas("cameraCanvas", order);
+        cameraCanvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        cameraCanvas.PlaneDistance = 5f;
+        if (withCamera)
+            cameraCanvas.WorldCamera = new Engine.Core.SceneObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        UiBuild.FullImage("camera", cameraCanvas.Transform);
+        UiBuild.FullImage("overlay", UiBuild.Canvas("overlayCanvas", 0).Transform);
+        h.PointerMove(100, 100);
+        h.Step();
+
+        Assert.Equal(expected, h.Runtime.GetSystem<UiSystem>().Hovered?.Name);
+        Assert.Equal(withCamera ? 1 : 2, cameraCanvas.DrawPass);
+        Assert.True(RectTransformUtility.ScreenToCanvasPoint(cameraCanvas, new float2(540, 960), out var p));
+        Assert.Equal(new float2(540, 960), p);
+    }
 }

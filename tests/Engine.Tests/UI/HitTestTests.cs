@@ -89,6 +89,49 @@ public class HitTestTests
         Assert.Equal(expected != null, EventSystem.IsPointerOverUI());
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_change_under_a_resting_pointer_is_seen_the_next_frame(string name, Action<Scene> arrange, float2 point, string? expected)
+    {
+        using var h = new HeadlessRuntime();
+        var scene = new Scene();
+        h.PointerMove(point.X, point.Y);
+        h.Step(2);
+
+        arrange(scene);
+        h.Step();
+
+        var ui = h.Runtime.GetSystem<UiSystem>();
+        Assert.True(ui.Hovered?.Name == expected, $"{name}: hit {ui.Hovered?.Name ?? "nothing"}, expected {expected ?? "nothing"}");
+    }
+
+    [Fact]
+    public void A_still_pointer_over_a_still_UI_is_not_raycast_again_until_something_changes()
+    {
+        using var h = new HeadlessRuntime();
+        var scene = new Scene();
+        var ui = h.Runtime.GetSystem<UiSystem>();
+        h.PointerMove(Centre.X, Centre.Y);
+        h.Step(2);
+        var before = ui.HoverRaycasts;
+
+        h.Step(10);
+        Assert.Equal(before, ui.HoverRaycasts);
+
+        scene.Holder.AnchoredPosition = new float2(600, 0);
+        h.Step();
+        Assert.Equal("Back", ui.Hovered?.Name);
+        h.PointerDown(Centre.X, Centre.Y);
+        h.Step();
+        h.PointerUp();
+        h.Step();
+        Assert.Equal(before + 3, ui.HoverRaycasts);
+
+        h.Runtime.Screen.Resize(960, 540);
+        h.Step();
+        Assert.Equal(before + 4, ui.HoverRaycasts);
+    }
+
     [Fact]
     public void Without_any_canvas_the_pointer_is_not_over_UI()
     {

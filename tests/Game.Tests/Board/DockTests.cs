@@ -7,7 +7,7 @@ namespace Game.Tests.Board;
 public class DockTests
 {
     /// <summary>Three patterns told apart by their shapes' widths: 1, 2 and 3 columns.</summary>
-    private static LevelSO ThreePatternLevel()
+    internal static LevelSO ThreePatternLevel()
     {
         PatternData Pattern(string rows) => ShapeFixture.Pattern(
             ShapeFixture.Entry(ShapeFixture.Shape(rows), 'R'),

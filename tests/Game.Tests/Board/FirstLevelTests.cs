@@ -113,7 +113,8 @@ public class FirstLevelTests
         GameDataSO.Instance.m_IsDevMode = true;
         headless.PressKey(Engine.Input.Key.T);
         Assert.Equal(2, scene.Dock.currentPatternIndex);
-        Assert.All(first, b => Assert.False(SceneObject.Exists(b.SceneObject)));
+        // The old shapes went back to the pool: parked, or already handed out again for the new pattern.
+        Assert.All(first, b => Assert.True(!b.SceneObject.ActiveSelf || scene.Dock.BubblesLs.Contains(b)));
         Assert.Equal(3, scene.Dock.BubblesLs.Count);
     }
 }

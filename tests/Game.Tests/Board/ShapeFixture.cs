@@ -32,6 +32,15 @@ internal static class ShapeFixture
         return bubbles;
     }
 
+    /// <summary>A shape pool as the level's builder makes one, parked under its own object.</summary>
+    public static ShapePool MakePool(Action<Bubbles>? onReturned = null)
+    {
+        var data = BoardFixture.MakeBoardData();
+        var piece = BoardPrefabs.Piece;
+        return BoardPrefabs.ShapePool(new SceneObject("Pools").Transform, piece,
+            BoardPrefabs.Shape(piece, data), BoardPrefabs.MultiColorShape(piece, data), onReturned);
+    }
+
     public static BubbleData Entry(ShapeSO shape, params char[] colors) =>
         new() { shapeSO = shape, colorSOs = colors.Select(BoardFixture.ColorOf).ToList() };
 
@@ -52,6 +61,7 @@ internal static class ShapeFixture
         var dock = dockObject.AddComponent<BubblesSpawner>();
         dock._bubblesPrefab = BoardPrefabs.Shape(BoardPrefabs.Piece, data);
         dock._multiColorPrefab = BoardPrefabs.MultiColorShape(BoardPrefabs.Piece, data);
+        dock.shapePool = BoardPrefabs.ShapePool(dock.Transform, BoardPrefabs.Piece, dock._bubblesPrefab, dock._multiColorPrefab);
         dock.levelSO = level;
         dock.placedShapesParent = new SceneObject("ObstacleBoard").Transform;
         dock.Init();

@@ -48,7 +48,8 @@ public class BulletFlightTests
         f.Fire(f.MakePiece(2), target, start);
 
         f.FixedSteps(10);
-        var splash = f.Effects.Transform.GetChild(0);
+        // The pools hold ready copies of every effect; the splash is the one copy that plays.
+        var splash = f.Effects.Transform.Children.Single(c => c.SceneObject.ActiveSelf);
         Assert.Equal(effect, splash.SceneObject.Name.Split(' ')[0]);
         Assert.Equal(1, f.ActiveEffects(effect));
         Assert.Equal(target.Transform.Position.Y + 2f, splash.Position.Y, 3);

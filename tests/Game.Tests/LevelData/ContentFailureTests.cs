@@ -21,7 +21,7 @@ public class ContentFailureTests
             new("board too high", "Board/BoardSizes/Board8x10",
                 """{ "$asset": "BoardSizeSO", "targetSize": [4, 5], "boardSize": [8, 16], "oneTargetSize": [2, 2] }""",
                 "boardSize", "at most 14 fit the screen"),
-            new("level file cut short", "Levels/Level003", """{ "$asset": "LevelSO", "matchingCount": """,
+            new("level file cut short", "Levels/Level001", """{ "$asset": "LevelSO", "matchingCount": """,
                 "(the whole file)", "LineNumber"),
             new("repeated key", "Board/Shapes/Single", """{ "$asset": "ShapeSO", "shapeData": ["X"], "colorOfShape": 1, "colorOfShape": 2 }""",
                 "$.colorOfShape", "stated more than once"),

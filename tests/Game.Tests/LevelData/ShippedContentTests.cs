@@ -60,4 +60,24 @@ public class ShippedContentTests
         Assert.Same(block2, level.initialTargets![0, 1]);
         Assert.Null(level.initialTargets[0, 0]);
     }
+
+    [Fact]
+    public void Every_asset_type_the_content_names_is_read_with_generated_metadata()
+    {
+        var byName = typeof(LevelSO).Assembly.GetTypes().Concat(typeof(AssetDatabase).Assembly.GetTypes())
+            .Where(t => typeof(DataAsset).IsAssignableFrom(t) && !t.IsAbstract)
+            .ToDictionary(t => t.Name);
+        var named = Directory.EnumerateFiles(AssetDatabase.DefaultContentRoot, "*.json", SearchOption.AllDirectories)
+            .Select(f => System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(f))?[AssetDatabase.TypeField]?.GetValue<string>())
+            .OfType<string>()
+            .Distinct()
+            .ToList();
+
+        Assert.NotEmpty(named);
+        Assert.All(named, name =>
+        {
+            var resolver = AssetDatabase.SerializerOptions.GetTypeInfo(byName[name]).OriginatingResolver;
+            Assert.IsAssignableFrom<System.Text.Json.Serialization.JsonSerializerContext>(resolver);
+        });
+    }
 }

@@ -31,7 +31,7 @@ public class AnalyticsSessionTests
             var gear = game.Runtime.FindObject("SettingsButton")!.GetComponent<Engine.UI.Button>()!;
             game.Click(gear);
             game.Headless.StepSeconds(0.5f);
-            game.Click(game.Panel<SettingPanel>(SettingPanel.Id).retryButton);
+            game.Click(game.Panel<SettingPanel>(SettingPanel.Id).retryBtn);
             game.WaitForLevel(60);
             game.Runtime.Quit();
         }

@@ -11,11 +11,12 @@ internal sealed class GameFixture : IDisposable
     public readonly HeadlessRuntime Headless;
 
     public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int? reached = null,
-        Func<LevelManagerSO>? levels = null)
+        Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null, string? contentRoot = null)
     {
         Rng.InitState(seed);
-        Headless = new HeadlessRuntime(dataFolder);
+        Headless = new HeadlessRuntime(dataFolder, contentRoot);
         if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
+        beforeStart?.Invoke(Headless.Runtime);
         GameBoot.Start(Headless.Runtime, scene);
         // The main scene is built, the level manager has not had its first frame yet.
         if (levels != null) Manager.levelManagerSO = levels();

@@ -52,7 +52,7 @@ public class PanelFlowTests
         game.Headless.StepSeconds(0.5f);
         var settings = game.Panel<SettingPanel>(SettingPanel.Id);
         Assert.True(settings.visibility._CanvasGroup!.Interactable);
-        game.Click(settings.retryButton);
+        game.Click(settings.retryBtn);
         var again = game.WaitForLevel();
         Assert.NotSame(first, again);
         Assert.Same(first.currentLevelSO, again.currentLevelSO);
@@ -66,21 +66,24 @@ public class PanelFlowTests
         level.OnLoseLevel();
         game.Headless.StepSeconds(1f);
         var lose = game.Panel<LosePanel>(LosePanel.Id);
-        var ad = game.Panel<RewardedAdPanel>(RewardedAdPanel.Id);
+        var ad = game.Panel<SimulatedAdPanel>(SimulatedAdPanel.Id);
 
         game.Click(lose.playOnButton);
-        Assert.True(ad.IsOpen);
+        Assert.True(ad.IsShowing);
+        Assert.Equal("RV_PlayOn", ad.Placement);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(AudioListener.Pause);
+        Assert.False(Engine.Physics.Physics.AutoSimulation);
         game.Headless.StepSeconds(0.5f);
         game.Click(ad.watchButton);
         game.Headless.StepSeconds(ad.adSeconds - 0.2f);
         Assert.True(level.IsEndLevel);
         game.Headless.StepSeconds(0.5f);
 
-        Assert.False(ad.IsOpen);
+        Assert.False(ad.IsShowing);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(AudioListener.Pause);
+        Assert.True(Engine.Physics.Physics.AutoSimulation);
         Assert.False(level.IsEndLevel);
         Assert.Equal("4.4.", TestLevels.Picture(level.ObstacleBoard)[0]);
         game.Headless.StepSeconds(1f);
@@ -96,10 +99,10 @@ public class PanelFlowTests
         game.Headless.StepSeconds(1f);
         game.Click(game.Panel<LosePanel>(LosePanel.Id).playOnButton);
         game.Headless.StepSeconds(0.5f);
-        var ad = game.Panel<RewardedAdPanel>(RewardedAdPanel.Id);
+        var ad = game.Panel<SimulatedAdPanel>(SimulatedAdPanel.Id);
         game.Click(ad.skipButton);
         game.Headless.StepSeconds(3f);
-        Assert.False(ad.IsOpen);
+        Assert.False(ad.IsShowing);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(level.IsEndLevel);
         Assert.True(game.Panel<LosePanel>(LosePanel.Id).visibility._CanvasGroup!.Interactable);

@@ -66,6 +66,41 @@ public class StartUpTests
         Assert.Equal("Level 2", ingame.LevelUI!._levelDisplayText!.Value);
     }
 
+    [Fact]
+    public void Only_the_level_played_is_read_and_a_broken_level_elsewhere_in_the_list_does_not_stop_the_start()
+    {
+        using var content = new LevelData.TempContent();
+        content.Edit("Levels/Level003", j => j["boardSizeSO"] = "Board/BoardSizes/NoSuchSize");
+        using var log = new Engine.Logging.CaptureSink();
+        using var game = new GameFixture(contentRoot: content.Root, reached: 1);
+
+        var level = game.WaitForLevel();
+
+        var list = game.Manager.levelManagerSO.LevelSOLs;
+        Assert.Equal("Levels/Level002", level.currentLevelSO.AssetPath);
+        Assert.Equal(new[] { 1 }, Enumerable.Range(0, list.Count).Where(list.IsLoaded));
+        Assert.DoesNotContain(log.Entries, e => e.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception);
+    }
+
+    [Fact]
+    public void A_broken_level_chosen_later_is_reported_and_the_running_level_stays()
+    {
+        using var content = new LevelData.TempContent();
+        content.Edit("Levels/Level002", j => j["matchingCount"] = 0);
+        using var log = new Engine.Logging.CaptureSink();
+        using var game = new GameFixture(contentRoot: content.Root, reached: 0);
+        var first = game.WaitForLevel();
+
+        game.Manager.IncreaseLevel();
+        game.Manager.LoadLevel();
+        game.Headless.Step(10);
+
+        Assert.Same(first, LevelController.Instance);
+        Assert.Equal("Levels/Level001", game.Manager.currentLevelSO!.AssetPath);
+        Assert.Contains(log.Entries, e => e.Type == Engine.Logging.LogType.Error
+            && e.Message.Contains(content.FileOf("Levels/Level002")) && e.Message.Contains("matchingCount"));
+    }
+
     private static int CountRow(TargetSO?[,] grid, int row, int columns)
     {
         var n = 0;

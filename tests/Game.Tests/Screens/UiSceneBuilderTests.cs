@@ -30,7 +30,10 @@ public sealed class UiSceneBuilderTests : UiFixture
         Assert.True(frame.top < label.bottom, "the bar is under the label");
         Assert.True(fill.left > frame.left && fill.right < frame.right, "the fill is inside the frame horizontally");
         Assert.True(fill.bottom > frame.bottom && fill.top < frame.top, "the fill is inside the frame vertically");
-        Assert.Equal(RenderMode.ScreenSpaceOverlay, panel._canvas!.RenderMode);
+        Assert.Equal(RenderMode.ScreenSpaceCamera, panel._canvas!.RenderMode);
+        Assert.Equal(5f, panel._canvas.PlaneDistance);
+        Assert.Null(panel._canvas.WorldCamera); // the registry comes before any level camera: drawn as an overlay
+        Assert.Equal(2, panel._canvas.DrawPass);
         Assert.Equal(new float2(1080, 1920), panel._canvas.ReferenceResolution);
     }
 }

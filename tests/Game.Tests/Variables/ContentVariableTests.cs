@@ -20,6 +20,7 @@ public class ContentVariableTests
         { "Variables/EffectsSwitch", "Settings.Effects" },
         { "Variables/MusicSwitch", "Settings.Music" },
         { "Variables/HapticsSwitch", "Settings.Haptics" },
+        { "Variables/RemoveAds", "Ads.Removed" },
     };
 
     [Theory, MemberData(nameof(StoredAssets))]

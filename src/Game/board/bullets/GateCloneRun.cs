@@ -20,6 +20,9 @@ public sealed class GateCloneRun
 
     private Piece _owner = null!;
 
+    /// <summary>The owner's use the clones were made for: a piece put back in its pool and handed out again is another owner.</summary>
+    private int _ownerUse;
+
     private int _next;
 
     private WaitTimer _timer;
@@ -40,6 +43,7 @@ public sealed class GateCloneRun
     {
         _pool = pool;
         _owner = passing.piece;
+        _ownerUse = _owner.UseCount;
         _clones.Clear();
         _targets.Clear();
         _next = 0;
@@ -81,7 +85,8 @@ public sealed class GateCloneRun
         for (var i = _next; i < _clones.Count; i++)
         {
             var clone = _clones[i];
-            // A piece put away may have handed its waiting bullets back itself.
+            // A piece put back in its pool hands its waiting bullets back itself, and may serve a new shape since.
+            if (_owner.UseCount != _ownerUse) continue;
             if (_owner.bullets.Remove(clone) && SceneObject.Exists(_pool)) _pool.ReleaseBullet(clone);
         }
         _next = _clones.Count;
@@ -97,7 +102,8 @@ public sealed class GateCloneRun
         _owner = null!;
     }
 
-    private bool OwnerPlays() => SceneObject.Exists(_owner) && _owner.SceneObject.ActiveInHierarchy;
+    private bool OwnerPlays() =>
+        SceneObject.Exists(_owner) && _owner.UseCount == _ownerUse && _owner.SceneObject.ActiveInHierarchy;
 
     private PieceBullet MakeClone(float3 contact)
     {

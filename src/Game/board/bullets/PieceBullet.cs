@@ -51,6 +51,9 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
     /// <summary>The pool that made the bullet; without one a landed bullet destroys itself.</summary>
     internal PieceBulletObjectPool? pool;
 
+    /// <summary>The piece's use this bullet was launched for; a landing in a later use touches nothing.</summary>
+    private int _pieceUse;
+
     public Obstacle? Target => _target;
 
     private ObstacleBoard? obstacleBoard => SceneObject.Exists(_target) ? _target!.Board : null;
@@ -60,6 +63,13 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
         rb = GetComponent<Rigidbody>();
         trailRenderer = GetComponentsInChildren<TrailRenderer>(includeInactive: true);
         ps = GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+    }
+
+    /// <summary>Room in every trail for a whole flight, and in every particle system for its first burst; for the pool's warm-up.</summary>
+    internal void ReserveTrails(int points)
+    {
+        foreach (var trail in trailRenderer) trail.Reserve(points);
+        foreach (var system in ps) system.Reserve();
     }
 
     /// <summary>Launches at <paramref name="targetTf"/>, keeping the bullet's column; without a target it flies past the board.</summary>
@@ -79,6 +89,7 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
         if (isCloner) TurnBlue();
         else if (BoosterButton_MultiplyDamage.IS_ACTIVE) TurnRed();
         this.piece = piece;
+        _pieceUse = piece.UseCount;
         isShooting = true;
     }
 
@@ -98,8 +109,9 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
     private void Land()
     {
         isShooting = false;
-        // The piece went with its level: nothing is left to hit or to tell.
-        if (!SceneObject.Exists(piece))
+        // The piece went with its level, or back to its pool and perhaps into a new shape: nothing is
+        // left to hit or to tell.
+        if (!SceneObject.Exists(piece) || piece.UseCount != _pieceUse)
         {
             ReturnToPool();
             return;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Pooling;
+using Engine.Tweens;
 
 /// <summary>Keeps the bullets, warms them up before play, and flies every bullet in flight from the physics step.</summary>
 public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
@@ -9,6 +10,9 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
     public int defaultCapacity = 50;
 
     public int maxSize = 500;
+
+    /// <summary>Trail points a bullet lays on its longest flight: about one a frame, past the obstacle board at 30 frames a second and more.</summary>
+    private const int TrailRoom = 128;
 
     private ObjectPool<PieceBullet>? m_Pool;
 
@@ -33,7 +37,11 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
     protected override void Start()
     {
         var warm = new PieceBullet[defaultCapacity];
-        for (var i = 0; i < warm.Length; i++) warm[i] = GetBullet();
+        for (var i = 0; i < warm.Length; i++)
+        {
+            warm[i] = GetBullet();
+            warm[i].ReserveTrails(TrailRoom);
+        }
         foreach (var bullet in warm) ReleaseBullet(bullet);
         Clones.Warm(CloneRunRoom);
     }
@@ -67,6 +75,8 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
 
     private void OnReturnedToPool(PieceBullet bullet)
     {
+        // A bullet returned before it flew may still be growing in.
+        bullet.Transform.KillTweens();
         bullet.ResetTrail();
         bullet.isShooting = false;
         activeBullet.Remove(bullet);

@@ -3,5 +3,5 @@ using Engine.Assets;
 /// <summary>The level list: list index is level index.</summary>
 public sealed class LevelManagerSO : DataAsset
 {
-    public List<LevelSO> LevelSOLs = new();
+    public AssetList<LevelSO> LevelSOLs = new();
 }

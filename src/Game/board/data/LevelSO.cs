@@ -46,10 +46,10 @@ public sealed class LevelSO : DataAsset
     public List<TargetKey> targetKeys = new();
 
     [JsonInclude, JsonPropertyName("targetGrid"), JsonConverter(typeof(KeyRowsConverter))]
-    private char[,]? _targetGridRows;
+    internal char[,]? _targetGridRows;
 
     [JsonInclude, JsonPropertyName("initialTargets"), JsonConverter(typeof(KeyRowsConverter))]
-    private char[,]? _initialTargetRows;
+    internal char[,]? _initialTargetRows;
 
     private readonly List<LayoutProblem> _layoutProblems = new();
 

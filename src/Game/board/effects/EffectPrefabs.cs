@@ -20,6 +20,7 @@ public static class EffectPrefabs
         system.Duration = lifetime;
         system.RateOverTime = 0f;
         system.Bursts.Add(new ParticleBurst(0f, count));
+        system.MaxParticles = count;
         system.StartLifetime = lifetime;
         system.StartSpeed = speed;
         system.StartSize = size;

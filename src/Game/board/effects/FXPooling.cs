@@ -25,6 +25,24 @@ public sealed class FXPooling : Singleton<FXPooling>
         foreach (var prefab in fxPrefabs) FxMap.Add(prefab.Name, CreatePool(prefab));
     }
 
+    /// <summary>Each pool's first copies are made, with room for their particles, before play asks for them.</summary>
+    protected override void Start() => Warm(DefaultCapacity);
+
+    /// <summary>Makes <paramref name="perEffect"/> ready copies of every effect and parks them.</summary>
+    public void Warm(int perEffect)
+    {
+        var taken = new ParticleSystem[perEffect];
+        foreach (var pool in FxMap.Values)
+        {
+            for (var i = 0; i < taken.Length; i++)
+            {
+                taken[i] = pool.Get();
+                taken[i].Reserve();
+            }
+            foreach (var fx in taken) pool.Release(fx);
+        }
+    }
+
     private ObjectPool<ParticleSystem> CreatePool(Prefab prefab) => new(
         () => Create(prefab),
         static fx => fx.SceneObject.SetActive(true),

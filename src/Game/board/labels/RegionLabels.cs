@@ -9,6 +9,13 @@ public sealed class RegionLabels
     private int[] _rowRuns = [];
     private int[] _histogramStack = [];
 
+    /// <summary>Makes the buffers for a board of <paramref name="size"/> before play.</summary>
+    public void Reserve(int2 size)
+    {
+        if (_rowRuns.Length != size.y) _rowRuns = new int[size.y];
+        if (_histogramStack.Length < size.y + 1) _histogramStack = new int[size.y + 1];
+    }
+
     /// <summary>The largest rectangle of valid region cells, (x1, y1, x2, y2); all −1 when there is none. The first found wins ties.</summary>
     public (int x1, int y1, int x2, int y2) LargestArea(BoardCells cells, Region region)
     {

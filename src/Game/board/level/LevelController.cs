@@ -138,6 +138,7 @@ public sealed class LevelController : Singleton<LevelController>
         MultiplierGateController.Setup(size.x);
         Board.GenerateBoard(size.x, size.y);
         ObstacleBoard.GenerateBoard(size.x, size.y);
+        BubblesSpawner.WarmPools(size.x * size.y);
         BubblesSpawner.SpawnNewTurn();
         ObstacleSpawner.WarmPool();
         ObstacleSpawner.GenerateInitialObstacles();

@@ -59,6 +59,10 @@ public sealed class LevelManager : Singleton<LevelManager>
     public static int ChooseLevelIndex(int reached, int count, int loopAtLevelIndex) =>
         reached < count ? reached : (reached + loopAtLevelIndex - 1) % count;
 
+    /// <summary>The list index the next load plays: the stored level reached, clamped as the load clamps it.</summary>
+    public int IndexToPlay =>
+        ChooseLevelIndex(Math.Clamp(_playerAchievedLevelIndex.value, 0, MaxLevelReached), levelManagerSO.LevelSOLs.Count, loopAtLevelIndex);
+
     private void ClampLevelReached()
     {
         var reached = _playerAchievedLevelIndex.value;
@@ -72,8 +76,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         ClampLevelReached();
         var levels = levelManagerSO.LevelSOLs;
-        var index = ChooseLevelIndex(_playerAchievedLevelIndex.value, levels.Count, loopAtLevelIndex);
-        _currentLevelSO = levels[index];
+        var index = IndexToPlay;
+        // Only the level played is read, so it is checked here, before anything is torn down for it.
+        var level = levels[index];
+        LevelContent.EnsureValid(level);
+        _currentLevelSO = level;
         var previous = _currLevelController;
         // Kept until the new one is stored, so a restarted load still waits for this one to go.
         if (SceneObject.Exists(previous)) SceneObject.Destroy(previous!.SceneObject);

@@ -201,7 +201,30 @@ public sealed class Board : Component, IPieceMover
         for (var i = 0; i < width; i++)
             for (var j = 0; j < height; j++)
                 SpawnSlot(i, j);
+        ReserveBuffers();
         BuildRegions();
+    }
+
+    /// <summary>
+    /// Sizes every buffer of the turn for this board while the level loads, so that the first drags,
+    /// matches and volleys of a level allocate nothing. Regions: half the cells can stand apart at
+    /// once only on a patchwork board; more are made if a board ever needs them.
+    /// </summary>
+    private void ReserveBuffers()
+    {
+        var cells = Size.x * Size.y;
+        _regions.Reserve(Size, cells / 2);
+        _placement.Reserve(Size, _fillDirections.Length);
+        _regionLs.EnsureCapacity(cells / 2);
+        _collision.Reserve(cells);
+        _labels.Reserve(Size);
+        _shotPlanner.Reserve(Size);
+        var columns = Math.Max(1, (Size.x + ColumnsPerObstacle - 1) / ColumnsPerObstacle);
+        // Two regions may match in one turn, each with a volley per obstacle column.
+        _volleys.Reserve(2 * columns, ColumnsPerObstacle * Size.y);
+        _shootingTargetMap.EnsureCapacity(columns);
+        _matchTurn.Reserve(cells);
+        _bubbleLs.EnsureCapacity(cells);
     }
 
     /// <summary>World position of the centre of cell (i, j).</summary>
@@ -357,6 +380,14 @@ public sealed class Board : Component, IPieceMover
             for (var y = 0; y < Size.y; y++)
                 SlotGrid.Get(x, y).OnPlace(_tempItemGrid.Get(x, y));
         _bubbleLs.Add(bubbles);
+    }
+
+    /// <summary>A shape that went back to its pool is no longer on the board, nor in any match.</summary>
+    public void ForgetBubbles(Bubbles bubbles)
+    {
+        for (var i = _bubbleLs.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_bubbleLs[i], bubbles)) _bubbleLs.RemoveAt(i);
+        _matchTurn.Forget(bubbles);
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed class CollisionShake
 
     private readonly HashSet<Region> _collideRegions = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Room for every region of a board of <paramref name="cells"/> cells, made before play.</summary>
+    public void Reserve(int cells) => _collideRegions.EnsureCapacity(cells);
+
     /// <summary>
     /// Finds the area that holds the shape's pieces (the last one in list order) and every other
     /// piece area touching it. The set is reused by the next call.

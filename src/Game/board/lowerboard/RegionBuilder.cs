@@ -61,6 +61,20 @@ public sealed class RegionBuilder
     private static BaseItem? ItemAt(BoardCells cells, int2 cell, Grid<BaseItem>? items) =>
         items != null ? items.Get(cell.x, cell.y) : cells.SlotItem(cell.x, cell.y);
 
+    /// <summary>
+    /// Makes the buffers and <paramref name="regions"/> idle regions for a board of <paramref name="size"/>
+    /// before play, so that the first rebuilds of a level allocate nothing either.
+    /// </summary>
+    public void Reserve(int2 size, int regions)
+    {
+        var cells = size.x * size.y;
+        if (_visited.GetLength(0) != size.x || _visited.GetLength(1) != size.y) _visited = new bool[size.x, size.y];
+        // The clamp search may also walk the ring around the board.
+        _searchQueue.EnsureCapacity((size.x + 2) * (size.y + 2));
+        _searchVisited.EnsureCapacity((size.x + 2) * (size.y + 2));
+        while (_regionPool.Count < regions) _regionPool.Push(new Region(cells));
+    }
+
     private Region RentRegion(BaseItem? item, int2 size)
     {
         var region = _regionPool.Count > 0 ? _regionPool.Pop() : new Region(size.x * size.y);

@@ -52,6 +52,20 @@ public sealed class MatchTurn
         return set;
     }
 
+    /// <summary>Room for <paramref name="shapes"/> matched shapes in each set, made before play.</summary>
+    public void Reserve(int shapes)
+    {
+        _matchSetA.EnsureCapacity(shapes);
+        _matchSetB.EnsureCapacity(shapes);
+    }
+
+    /// <summary>A shape that went back to its pool leaves both match sets: reused, it is another shape.</summary>
+    public void Forget(Bubbles bubbles)
+    {
+        _matchSetA.Remove(bubbles);
+        _matchSetB.Remove(bubbles);
+    }
+
     /// <summary>Starts the wait for the matched shapes, replacing a running one.</summary>
     public void Begin(HashSet<Bubbles> matchBubbles)
     {

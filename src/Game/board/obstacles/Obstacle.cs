@@ -75,8 +75,13 @@ public sealed class Obstacle : BaseItem
 
     public CanvasGroup? CanvasGroup => canvasGroup;
 
+    /// <summary>The collider the blast and rocket objects touch; on the obstacle's own object.</summary>
+    private BoxCollider? _collider;
+
     protected override void Awake()
     {
+        _collider = GetComponent<BoxCollider>();
+        _onBreakVFXComplete = OnBreakVFXComplete;
         canvasGroup = GetComponentInChildren<CanvasGroup>(includeInactive: true);
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
@@ -107,10 +112,16 @@ public sealed class Obstacle : BaseItem
         OnInitEvent.Invoke(targetSO);
     }
 
-    /// <summary>Scales the block to its footprint (sx, sy) in slots; its height follows the narrower side, so a wide block is no taller.</summary>
+    /// <summary>
+    /// Scales the block to its footprint (sx, sy) in slots; its height follows the narrower side, so a
+    /// wide block is no taller. Its collider covers the block, so a blast or rocket that touches any
+    /// part of a wide block reaches it.
+    /// </summary>
     public void Scale(float2 size)
     {
         CubeHolder.LocalScale = new float3(size.X, MathF.Min(size.X, size.Y), size.Y);
+        if (_collider != null)
+            _collider.Size = new float3(size.X * PieceMeshes.ObstacleBlockFill, _collider.Size.Y, size.Y * PieceMeshes.ObstacleBlockFill);
         _jellyAnimation?.Init();
     }
 
@@ -297,7 +308,7 @@ public sealed class Obstacle : BaseItem
         if (_breakVFX != null)
         {
             _breakVFX.SceneObject.SetActive(true);
-            _breakVFX.Play(OnBreakVFXComplete);
+            _breakVFX.Play(_onBreakVFXComplete);
         }
         if (ice != null) BreakIce();
         if (customBreakVFX) OnDestroyEvent.Invoke();
@@ -317,6 +328,9 @@ public sealed class Obstacle : BaseItem
             shard.AddExplosionForce(IceExplosionForce, centre, IceExplosionRadius, IceUpwardsModifier, ForceMode.VelocityChange);
         }
     }
+
+    /// <summary>Made once: a pooled obstacle breaks many times, and a method group would make a delegate each time.</summary>
+    private Action? _onBreakVFXComplete;
 
     // The break effect calls back once per fragment, all in the same frame.
     private void OnBreakVFXComplete()
@@ -385,6 +399,9 @@ public sealed class Obstacle : BaseItem
 
     /// <summary>True while parked in its pool.</summary>
     internal bool IsPooled => _isPooled;
+
+    /// <summary>The spawner's pool it lives in; null for an obstacle made on its own.</summary>
+    internal ObstaclePool? Pool => _pool;
 
     internal void JoinPool(ObstaclePool pool, Prefab template)
     {

@@ -106,6 +106,11 @@ public sealed class ObstacleBoard : Component
         for (var x = 0; x < width; x++)
             for (var y = 0; y < height; y++)
                 SpawnSlot(x, y);
+        // A push walks every obstacle: room for a full board before play.
+        var obstacles = ObstacleGrid.Width * ObstacleGrid.Height;
+        _visited.EnsureCapacity(obstacles);
+        lastLineObstacles.EnsureCapacity(obstacles);
+        outBoardObstacles.EnsureCapacity(obstacles);
         PlaceBehindLowerBoard();
     }
 

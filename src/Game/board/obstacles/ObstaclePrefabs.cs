@@ -30,9 +30,10 @@ public static class ObstaclePrefabs
 
     public static Prefab Slot { get; } = new("ObstacleSlot", root => root.AddComponent<ObstacleSlot>());
 
-    public static Prefab Obstacle { get; } = new("Obstacle", BuildObstacle);
+    public static Prefab Obstacle { get; } = new("Obstacle", root => BuildObstacle(root, withBreakVFX: true));
 
-    private static void BuildObstacle(SceneObject root)
+    /// <summary>The plain block, label, ice and effects that every obstacle template starts from.</summary>
+    internal static global::Obstacle BuildObstacle(SceneObject root, bool withBreakVFX)
     {
         var obstacle = root.AddComponent<global::Obstacle>();
         var holder = Child(root.Transform, "CubeHolder", new float3(0f, BoardSceneValues.FloorY, 0f));
@@ -49,7 +50,7 @@ public static class ObstaclePrefabs
 
         BuildLabel(root.Transform);
         obstacle.ice = BuildIce(root.Transform);
-        BuildBreakVFX(holder.Transform);
+        if (withBreakVFX) BuildBreakVFX(holder.Transform);
         obstacle.explosionVFX = BuildExplosion(root.Transform);
 
         var jelly = root.AddComponent<JellyAnimation>();
@@ -59,6 +60,7 @@ public static class ObstaclePrefabs
         jelly.ScaleY = 1f;
         jelly._jellyBounceCurve = new AnimationCurve(
             new Keyframe(0f, 0f, 0f, 0f), new Keyframe(0.25f, 1f, 0f, 0f), new Keyframe(0.6f, -0.5f, 0f, 0f), new Keyframe(1f, 0f, 0f, 0f));
+        return obstacle;
     }
 
     private static void BuildLabel(Transform parent)
@@ -135,6 +137,7 @@ public static class ObstaclePrefabs
         system.Duration = 0.5f;
         system.RateOverTime = 0f;
         system.Bursts.Add(new ParticleBurst(0f, 18));
+        system.MaxParticles = 18;
         system.StartLifetime = 0.5f;
         system.StartSpeed = 5f;
         system.StartSize = 0.3f;

@@ -46,6 +46,12 @@ public sealed class Piece : BaseItem
 
     public JellyAnimation? JellyAnimation => _jellyAnimation;
 
+    /// <summary>The pool the piece came from; none for a piece made on its own.</summary>
+    internal PiecePool? Pool;
+
+    /// <summary>Grows each time the piece goes back to its pool: a bullet launched for an earlier use lands on nothing.</summary>
+    public int UseCount { get; private set; }
+
     public ShakeAnimation? ShakeAnimation => _shakeAnimation;
 
     /// <summary>Called once by the shape while it lays out its pieces.</summary>
@@ -295,6 +301,12 @@ public sealed class Piece : BaseItem
 
     protected override void Awake()
     {
+        RecordRestPose();
+        // Made once per object, so that no shot of a reused piece makes a delegate or grows the set.
+        _onShooterShrunk = OnShooterShrunk;
+        _onSecondLayerLanded = OnSecondLayerLanded;
+        _onDisappeared = OnDisappeared;
+        bullets.EnsureCapacity(BulletRoom);
         // With the boosters: start outlined when BoosterButton_MultiplyDamage.IS_ACTIVE, and subscribe
         // OnStartBooster / OnEndBooster to the booster's static events of the same names.
         SetOutlineVisible(_isBoosterOutlined);
@@ -308,9 +320,121 @@ public sealed class Piece : BaseItem
         if (currentRenderer != null) currentRenderer.Transform.KillTweens();
     }
 
+    // Reuse: a pooled piece is put back as it was made before every use, and lets go of its use when it returns.
+
+    private LocalPose _restPose;
+
+    private LocalPose _firstPose;
+
+    private LocalPose _secondPose;
+
+    private LocalPose _outlinePose;
+
+    private Transform? _outlineParent;
+
+    private Mesh? _secondMesh;
+
+    private void RecordRestPose()
+    {
+        _restPose = LocalPose.Of(Transform);
+        if (firstRenderer != null) _firstPose = LocalPose.Of(firstRenderer.Transform);
+        if (secondRenderer != null)
+        {
+            _secondPose = LocalPose.Of(secondRenderer.Transform);
+            _secondMesh = secondRenderer.Mesh;
+        }
+        if (outline != null)
+        {
+            _outlineParent = outline.Transform.Parent;
+            _outlinePose = LocalPose.Of(outline.Transform);
+            // The shot hangs the outline under the shooting layer: room for it there, once per object.
+            firstRenderer?.Transform.ReserveChildren(1);
+            secondRenderer?.Transform.ReserveChildren(1);
+        }
+    }
+
+    /// <summary>
+    /// What a new piece is, for a piece handed out again: first state, no target, no bullets, full scale,
+    /// layers back in place with their own meshes, no tween, bounce or shake running, outline as the
+    /// booster stands, no label. The shape gives it its place and colours next.
+    /// </summary>
+    internal void PrepareForUse()
+    {
+        StopMotion();
+        _state = State.Normal;
+        _targetTf = null;
+        _restPose.ApplyTo(Transform);
+        if (firstRenderer != null)
+        {
+            _firstPose.ApplyTo(firstRenderer.Transform);
+            firstRenderer.Enabled = true;
+        }
+        if (secondRenderer != null)
+        {
+            _secondPose.ApplyTo(secondRenderer.Transform);
+            secondRenderer.Mesh = _secondMesh;
+        }
+        if (outline != null && _outlineParent != null)
+        {
+            outline.Transform.SetParent(_outlineParent, false);
+            _outlinePose.ApplyTo(outline.Transform);
+        }
+        _isBoosterOutlined = BoosterButton_MultiplyDamage.IS_ACTIVE;
+        SetOutlineVisible(_isBoosterOutlined);
+        ClearLabel();
+    }
+
+    /// <summary>
+    /// The shape let the piece go: its use ends. Bullets still waiting to fly go back to their pool;
+    /// those in flight land on nothing, because the use they were launched for has ended.
+    /// </summary>
+    internal void OnReturnToPool()
+    {
+        StopMotion();
+        ReleaseWaitingBullets();
+        _targetTf = null;
+        ClearLabel();
+        UseCount++;
+    }
+
+    private void StopMotion()
+    {
+        _launchTimer.Stop();
+        Transform.KillTweens();
+        if (firstRenderer != null) firstRenderer.Transform.KillTweens();
+        if (secondRenderer != null) secondRenderer.Transform.KillTweens();
+        _jellyAnimation?.Stop();
+        _shakeAnimation?.Stop();
+    }
+
+    private void ReleaseWaitingBullets()
+    {
+        var pool = PieceBulletObjectPool.Instance;
+        if (_readyBullet != null && pool != null) pool.ReleaseBullet(_readyBullet);
+        _readyBullet = null;
+        if (pool != null)
+            foreach (var bullet in bullets)
+                if (!bullet.isShooting) pool.ReleaseBullet(bullet);
+        bullets.Clear();
+    }
+
+    private void ClearLabel()
+    {
+        var label = RegionText;
+        if (label != null)
+        {
+            label.SetTextAnimation(false);
+            label.SetText(string.Empty);
+        }
+        SetTextActive(false);
+    }
+
     // The piece's bullets: the one it readies, and those in flight, its own and gate clones.
 
     private const float BulletGrowSeconds = 0.15f;
+
+    /// <summary>A piece's own bullet and the clones of a few gates.</summary>
+    private const int BulletRoom = 8;
 
     /// <summary>Bullet template, used only when the scene holds no bullet pool.</summary>
     public Prefab? sphereGO;

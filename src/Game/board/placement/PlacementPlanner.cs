@@ -14,6 +14,15 @@ public sealed class PlacementPlanner
     private BoardCells _cells = null!;
     private IPieceMover _mover = null!;
 
+    /// <summary>Makes the buffers for a board of <paramref name="size"/> with <paramref name="directions"/> fill directions, before play.</summary>
+    public void Reserve(int2 size, int directions)
+    {
+        if (_occupied.GetLength(0) != size.x || _occupied.GetLength(1) != size.y) _occupied = new bool[size.x, size.y];
+        _frontier.EnsureCapacity(size.x * size.y);
+        if (_sortedDirections.Length != directions) _sortedDirections = new int2[directions];
+        _twoColor.Reserve(size.x * size.y);
+    }
+
     /// <summary>
     /// Lays out a preview of the shape at the cell. Anything past the validity and region tests
     /// starts from the slots' items again, so a refused preview leaves no earlier one behind.

@@ -27,6 +27,18 @@ public sealed class TwoColorSplit
 
     private PlacementPlanner _planner = null!;
 
+    /// <summary>Room for a shape as large as the board in every list, made before play.</summary>
+    internal void Reserve(int cells)
+    {
+        _shapeCells.EnsureCapacity(cells);
+        _rowOrderedCells.EnsureCapacity(cells);
+        _rowsFirst.EnsureCapacity(cells);
+        _rowsSecond.EnsureCapacity(cells);
+        _columnsFirst.EnsureCapacity(cells);
+        _columnsSecond.EnsureCapacity(cells);
+        _layQueue.EnsureCapacity(cells);
+    }
+
     /// <summary>Called only by the planner, after its validity, region and occupancy tests; false when the pour ran out of cells.</summary>
     internal bool Place(PlacementPlanner planner, MultiColorBubbles multiColorBubbles, int2 placementIndex, int2 dragDirection)
     {

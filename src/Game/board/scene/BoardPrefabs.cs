@@ -30,6 +30,18 @@ public static class BoardPrefabs
     public static Prefab MultiColorShape(Prefab piecePrefab, BoardData boardData) =>
         new("MultiColorBubbles", root => BuildShape(root.AddComponent<MultiColorBubbles>(), piecePrefab, boardData));
 
+    /// <summary>
+    /// The pools of a level's shapes and pieces, parked under a "Pool" object below <paramref name="parent"/>,
+    /// so they go with it.
+    /// </summary>
+    public static ShapePool ShapePool(Transform parent, Prefab piecePrefab, Prefab shapePrefab, Prefab multiColorPrefab,
+        Action<Bubbles>? onReturned = null)
+    {
+        var park = new SceneObject("Pool").Transform;
+        park.SetParent(parent, false);
+        return new ShapePool(shapePrefab, multiColorPrefab, new PiecePool(piecePrefab, park), park, onReturned);
+    }
+
     private static void BuildSlot(SceneObject root)
     {
         var slot = root.AddComponent<Slot>();

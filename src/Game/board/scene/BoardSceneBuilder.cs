@@ -152,6 +152,7 @@ public static class BoardSceneBuilder
         var piece = BoardPrefabs.Piece;
         dock._bubblesPrefab = BoardPrefabs.Shape(piece, boardData);
         dock._multiColorPrefab = BoardPrefabs.MultiColorShape(piece, boardData);
+        dock.shapePool = BoardPrefabs.ShapePool(dock.Transform, piece, dock._bubblesPrefab, dock._multiColorPrefab, board.ForgetBubbles);
         dock._spacing = BoardSceneValues.DockSpacing;
         dock.levelSO = level;
         dock.board = board;

@@ -49,10 +49,10 @@ public static class LevelObjectBuilder
         var gates = GatePrefabs.BuildController(root.Transform, board, obstacleArea, size, level);
         controller.Assemble(
             board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates,
-            Child<CounterController>(root, "CounterController"),
-            Child<ComboUI>(root, "ComboUI"),
-            Child<BoosterPanel>(root, "BoosterPanel"),
-            Child<ScreenFXController>(root, "ScreenFXController"),
+            CounterHudBuilder.CounterController(root.Transform),
+            LevelHudBuilder.ComboUI(root.Transform),
+            LevelHudBuilder.BoosterPanel(root.Transform),
+            LevelHudBuilder.ScreenFXController(root.Transform),
             visual);
     }
 

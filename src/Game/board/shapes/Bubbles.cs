@@ -84,11 +84,19 @@ public class Bubbles : Component
 
     public ShapeSO ShapeSO => _shapeSO;
 
+    /// <summary>The level's shape pool that handed the shape out; none for a shape made on its own, which destroys itself when done.</summary>
+    internal ShapePool? Pool;
+
+    /// <summary>Where the shape's pieces come from and go back to; without one they are made and go with the shape.</summary>
+    internal PiecePool? _piecePool;
+
     public BoardData BoardData => _boardData;
 
     /// <summary>Called once, right after the shape is made.</summary>
     public virtual void Init()
     {
+        // Made once per object: a reused shape's arrival makes no delegate.
+        _onEntered ??= OnEntered;
         InitPickUpBox();
         _state = State.OnDock;
         _bubblesStateMachine = null;
@@ -154,7 +162,7 @@ public class Bubbles : Component
     {
         var data = _shapeSO.shapeData;
         Size = new int2(data.GetLength(0), data.GetLength(1));
-        PieceGrid = new Grid<Piece>(Size.x, Size.y);
+        PieceGrid = EmptyGrid(Size);
         ReservePieces(_shapeSO.PieceCount);
         var made = 0;
         for (var i = 0; i < Size.x; i++)
@@ -177,11 +185,32 @@ public class Bubbles : Component
         ShootingPieceLs.EnsureCapacity(count);
     }
 
+    /// <summary>A grid of <paramref name="size"/> with every cell empty: the shape's own when it has that size (a reused shape has).</summary>
+    private Grid<Piece> EmptyGrid(int2 size)
+    {
+        if (PieceGrid == null || PieceGrid.Width != size.x || PieceGrid.Height != size.y) return new Grid<Piece>(size.x, size.y);
+        for (var i = 0; i < size.x; i++)
+            for (var j = 0; j < size.y; j++)
+                PieceGrid.Set(i, j, null!);
+        return PieceGrid;
+    }
+
+    private Piece TakePiece()
+    {
+        if (_piecePool != null)
+        {
+            var pooled = _piecePool.Take(PiecesHolder);
+            pooled.PrepareForUse();
+            return pooled;
+        }
+        return SceneObject.Instantiate(_piecePrefab, PiecesHolder).GetComponent<Piece>()
+            ?? throw new InvalidOperationException($"The piece template '{_piecePrefab.Name}' has no Piece.");
+    }
+
     private Piece MakePiece(int2 cell, int number)
     {
-        var pieceObject = SceneObject.Instantiate(_piecePrefab, PiecesHolder);
-        var piece = pieceObject.GetComponent<Piece>()
-            ?? throw new InvalidOperationException($"The piece template '{_piecePrefab.Name}' has no Piece.");
+        var piece = TakePiece();
+        var pieceObject = piece.SceneObject;
         PieceGrid.Set(cell.x, cell.y, piece);
         pieceObject.Transform.LocalPosition = GetLayoutPosition(cell);
         piece.Bubbles = this;
@@ -306,6 +335,7 @@ public class Bubbles : Component
     /// <summary>Fills the first <paramref name="pieceCount"/> cells, column by column, with fresh pieces.</summary>
     public void SpawnPieces(int pieceCount)
     {
+        ReturnPieces();
         PieceGrid = new Grid<Piece>(Size.x, Size.y);
         ReservePieces(Math.Min(pieceCount, Size.x * Size.y));
         var made = 0;
@@ -326,7 +356,14 @@ public class Bubbles : Component
                 PiecesHolder.LocalPosition = StepToward(PiecesHolder.LocalPosition, TargetPosition);
                 break;
         }
-        if (PieceLs.Count == 0) Destroy(SceneObject);
+        if (PieceLs.Count == 0) Retire();
+    }
+
+    /// <summary>The shape is done (its last piece has left it, or the dock is replaced): back to its pool, else destroyed.</summary>
+    internal void Retire()
+    {
+        if (Pool != null) Pool.Release(this);
+        else Destroy(SceneObject);
     }
 
     /// <summary>One fixed step of at most <see cref="MoveStep"/> toward the target; the last step lands on it.</summary>
@@ -361,15 +398,74 @@ public class Bubbles : Component
         if (BoxCollider != null) BoxCollider.Enabled = enabled;
     }
 
+    private Action? _onEntered;
+
     private void PlayEntrance()
     {
         PiecesHolder.LocalScale = float3.Zero;
-        PiecesHolder.TweenScale(scaleOnDock, 0.5f).SetEase(Ease.OutBack).OnComplete(() => SetPickUpBoxEnabled(true));
+        PiecesHolder.TweenScale(scaleOnDock, 0.5f).SetEase(Ease.OutBack).OnComplete(_onEntered ??= OnEntered);
     }
+
+    private void OnEntered() => SetPickUpBoxEnabled(true);
 
     private void OnDestroyed()
     {
         Transform.KillTweens();
         PiecesHolder.KillTweens();
+    }
+
+    // Reuse: a pooled shape is set up again on every hand-out and gives its pieces back when it returns.
+
+    /// <summary>
+    /// What a new shape is, for a shape handed out again: on the dock, movable, one layer, no pieces,
+    /// no placement, holder and pose at rest, pick-up box on, nothing running. Its layout comes next.
+    /// </summary>
+    internal void PrepareForUse()
+    {
+        StopMotion();
+        _state = State.OnDock;
+        _isMovable = true;
+        _placementIndex = default;
+        _secondColorSO = null;
+        TargetPosition = float3.Zero;
+        StartPosition = float3.Zero;
+        CenterPiece = null;
+        Transform.LocalRotation = quaternion.Identity;
+        Transform.LocalScale = float3.One;
+        PiecesHolder.LocalPosition = float3.Zero;
+        PiecesHolder.LocalScale = float3.One;
+        SetPickUpBoxEnabled(true);
+    }
+
+    /// <summary>The shape's use ends: its pieces go back to their pool, its sets empty, nothing keeps running.</summary>
+    internal void OnReturnToPool()
+    {
+        StopMotion();
+        ReturnPieces();
+        _secondColorSO = null;
+        CenterPiece = null;
+    }
+
+    private void StopMotion()
+    {
+        Transform.KillTweens();
+        PiecesHolder.KillTweens();
+        StopAllRoutines();
+    }
+
+    /// <summary>Every piece of the grid back to the piece pool (pooled pieces only), and the sets emptied.</summary>
+    private void ReturnPieces()
+    {
+        if (_piecePool != null && PieceGrid != null)
+            for (var i = 0; i < PieceGrid.Width; i++)
+                for (var j = 0; j < PieceGrid.Height; j++)
+                {
+                    var piece = PieceGrid.Get(i, j);
+                    if (piece == null) continue;
+                    PieceGrid.Set(i, j, null!);
+                    if (ReferenceEquals(piece.Pool, _piecePool)) _piecePool.Release(piece);
+                }
+        PieceLs.Clear();
+        ShootingPieceLs.Clear();
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
-using QuorvGames;
 using QuorvGames.Utils;
 
 /// <summary>
@@ -42,7 +41,13 @@ public sealed class BubblesSpawner : Component
 
     public int currentPatternIndex;
 
-    private Routine? waitCoroutine;
+    /// <summary>The pending notice after a refill; a timer polled each frame, so a refill starts no routine.</summary>
+    private WaitTimer _updateCountTimer;
+
+    private const float UpdateCountDelay = 0.5f;
+
+    /// <summary>The level's shapes and their pieces, given by the level's builder; without it shapes are made and destroyed.</summary>
+    public ShapePool? shapePool;
 
     /// <summary>The current pattern's entries in dock order; reused by every refill.</summary>
     private readonly List<BubbleData> _entries = new();
@@ -87,8 +92,24 @@ public sealed class BubblesSpawner : Component
             if (bubbles != null) PutOnDock(bubbles, i);
         }
         currentPatternIndex = (currentPatternIndex + 1) % levelSO.patternDatas.Count;
-        StopRoutine(waitCoroutine);
-        waitCoroutine = StartRoutine(CommonCoroutine.Delay(0.5f, false, RaiseUpdateBubblesCount));
+        _updateCountTimer.Start(UpdateCountDelay);
+    }
+
+    /// <summary>
+    /// Fills the pools before play: pieces for a full board of <paramref name="boardCells"/> cells and a
+    /// full dock of the level's largest shape, and a full dock of each of the level's shapes.
+    /// </summary>
+    public void WarmPools(int boardCells)
+    {
+        if (shapePool == null) return;
+        var largest = 0;
+        foreach (var pattern in levelSO.patternDatas)
+            foreach (var entry in pattern.bubbleDatas)
+                if (entry.shapeSO != null) largest = Math.Max(largest, entry.shapeSO.PieceCount);
+        shapePool.Pieces.Warm(boardCells + BubblesCount * largest);
+        shapePool.Warm(levelSO, BubblesCount);
+        // Placed shapes gather there while their pieces stay on the board: room for a board of one-piece shapes.
+        placedShapesParent?.ReserveChildren(placedShapesParent.ChildCount + boardCells);
     }
 
     private Bubbles? SpawnFromEntry(BubbleData entry)
@@ -98,7 +119,7 @@ public sealed class BubblesSpawner : Component
         {
             case 2:
                 var multi = SpawnMultiColorBubbles(shapeSO!);
-                multi.SetColors(entry.colorSOs.ToArray());
+                multi.SetColors(entry.colorSOs);
                 return multi;
             case 1:
                 var bubbles = SpawnBubbles(shapeSO!);
@@ -125,6 +146,7 @@ public sealed class BubblesSpawner : Component
 
     private T Spawn<T>(Prefab prefab, ShapeSO shapeSO) where T : Bubbles
     {
+        if (shapePool != null) return shapePool.Take<T>(shapeSO);
         var bubbles = SceneObject.Instantiate(prefab).GetComponent<T>()
             ?? throw new InvalidOperationException($"The shape template '{prefab.Name}' has no {typeof(T).Name}.");
         bubbles.Init();
@@ -149,7 +171,7 @@ public sealed class BubblesSpawner : Component
     /// <summary>Replaces the dock's shapes with the next pattern's.</summary>
     public void RespawnBubbles()
     {
-        foreach (var bubbles in BubblesLs) Destroy(bubbles.SceneObject);
+        foreach (var bubbles in BubblesLs) bubbles.Retire();
         BubblesLs.Clear();
         SpawnNewTurn();
         CheckMovableBubbles();
@@ -160,6 +182,7 @@ public sealed class BubblesSpawner : Component
 
     protected override void Update()
     {
+        if (_updateCountTimer.Elapsed()) RaiseUpdateBubblesCount();
         // The debugging refill key works only in the game data's developer mode.
         if (Pointer.GetKeyDown(Key.T) && GameDataSO.Instance is { isDevMode: true }) RespawnBubbles();
     }

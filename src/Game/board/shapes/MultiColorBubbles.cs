@@ -9,12 +9,15 @@ public sealed class MultiColorBubbles : Bubbles
     /// Colours runs of equal length from the array's last colour to its first; pieces left over by
     /// the division keep the first colour.
     /// </summary>
-    public void SetColors(ColorSO[] colorSOs)
+    public void SetColors(ColorSO[] colorSOs) => SetColors((IReadOnlyList<ColorSO>)colorSOs);
+
+    /// <summary>As <see cref="SetColors(ColorSO[])"/>, straight from a dock entry's list, so a refill copies nothing.</summary>
+    public void SetColors(IReadOnlyList<ColorSO> colorSOs)
     {
-        if (colorSOs.Length == 0) return;
+        if (colorSOs.Count == 0) return;
         _colorStack.Clear();
-        foreach (var colorSO in colorSOs) _colorStack.Push(colorSO);
-        var runLength = PieceLs.Count / colorSOs.Length;
+        for (var i = 0; i < colorSOs.Count; i++) _colorStack.Push(colorSOs[i]);
+        var runLength = PieceLs.Count / colorSOs.Count;
         var remaining = runLength;
         var color = _colorStack.Pop();
         for (var i = 0; i < Size.x; i++)

@@ -20,6 +20,15 @@ public sealed class ShotPlanner
 
     private HashSet<Bubbles> _matchBubbles = null!;
 
+    /// <summary>Makes the buffers for a board of <paramref name="size"/> before play.</summary>
+    public void Reserve(int2 size)
+    {
+        _cellsByColumn = new List<int2>[size.x];
+        for (var x = 0; x < size.x; x++) _cellsByColumn[x] = new List<int2>(size.y);
+        _group.EnsureCapacity(size.x);
+        _firingOrder.EnsureCapacity(size.x * size.y);
+    }
+
     /// <summary>
     /// Appends one volley per obstacle column with cells to <paramref name="plan"/>, in ascending
     /// column order, and adds every shape that loses a piece to <paramref name="matchBubbles"/>.

@@ -11,6 +11,21 @@ public sealed class ShotVolleys
 
     public IReadOnlyList<ShotVolley> Running => _running;
 
+    /// <summary>
+    /// Makes <paramref name="count"/> idle volleys with room for <paramref name="pairs"/> shots each, and
+    /// room to run them all, before play.
+    /// </summary>
+    public void Reserve(int count, int pairs)
+    {
+        _running.EnsureCapacity(count);
+        while (_idle.Count < count)
+        {
+            var volley = new ShotVolley();
+            volley.Pairs.EnsureCapacity(pairs);
+            _idle.Push(volley);
+        }
+    }
+
     /// <summary>An empty volley for the obstacle column; it is not running until <see cref="Start"/>.</summary>
     public ShotVolley Rent(int column)
     {

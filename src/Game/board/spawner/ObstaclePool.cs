@@ -11,7 +11,14 @@ public sealed class ObstaclePool
 
     private readonly Transform _parent;
 
-    public ObstaclePool(Transform parent) => _parent = parent;
+    public ObstaclePool(Transform parent)
+    {
+        _parent = parent;
+        Rockets = new ObstacleRocketPool(parent);
+    }
+
+    /// <summary>The rockets that this pool's rocket obstacles fire; they live beside the obstacles.</summary>
+    public ObstacleRocketPool Rockets { get; }
 
     /// <summary>Obstacles waiting in the pool, of every template.</summary>
     public int FreeCount

@@ -6,6 +6,9 @@ public static class ObstacleTemplates
     private static readonly Dictionary<string, Prefab> Templates = new(StringComparer.Ordinal)
     {
         [ObstaclePrefabs.Obstacle.Name] = ObstaclePrefabs.Obstacle,
+        [SpecialObstaclePrefabs.Bomb.Name] = SpecialObstaclePrefabs.Bomb,
+        [SpecialObstaclePrefabs.Coin.Name] = SpecialObstaclePrefabs.Coin,
+        [SpecialObstaclePrefabs.RocketObstacle.Name] = SpecialObstaclePrefabs.RocketObstacle,
     };
 
     public static void Register(Prefab template) => Templates[template.Name] = template;

@@ -10,11 +10,11 @@ using Engine.Settings;
 public class PPrefDatetimeVariable : Variable<DateTime>
 {
     [JsonInclude]
-    protected string m_Key = string.Empty;
+    protected internal string m_Key = string.Empty;
 
     /// <summary>The default date in seconds after 1970-01-01 00:00:00 UTC; empty means "now".</summary>
     [JsonInclude]
-    protected string m_InitialValueInSeconds = string.Empty;
+    protected internal string m_InitialValueInSeconds = string.Empty;
 
     private readonly StoredTextWarning _badEntry = new();
 

@@ -5,7 +5,7 @@ using Engine.Settings;
 public class PPrefFloatVariable : FloatVariable
 {
     [JsonInclude]
-    protected string m_Key = string.Empty;
+    protected internal string m_Key = string.Empty;
 
     public virtual bool hasKey => Prefs.HasKey(key);
 

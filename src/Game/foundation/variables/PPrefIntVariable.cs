@@ -5,7 +5,7 @@ using Engine.Settings;
 public class PPrefIntVariable : IntVariable
 {
     [JsonInclude]
-    protected string m_Key = string.Empty;
+    protected internal string m_Key = string.Empty;
 
     public int TestValue;
 

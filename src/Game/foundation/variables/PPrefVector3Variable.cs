@@ -8,7 +8,7 @@ using Engine.Settings;
 public class PPrefVector3Variable : Vector3Variable
 {
     [JsonInclude]
-    protected string m_Key = string.Empty;
+    protected internal string m_Key = string.Empty;
 
     private readonly StoredTextWarning _badEntry = new();
 

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 public class RangeFloatProgressSO : RangeProgressSO<float>
 {
     [JsonInclude]
-    protected RangeFloatVariable? m_RangeVariable;
+    protected internal RangeFloatVariable? m_RangeVariable;
 
     /// <summary>Reading the minimum also refreshes a stored-setting range's minimum first.</summary>
     protected override RangeProgress<float> CreateRangeProgress()

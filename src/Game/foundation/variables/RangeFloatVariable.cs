@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 public class RangeFloatVariable : RangeVariable<float>
 {
     [JsonInclude]
-    protected RangeFloatValue m_RangeValue = new();
+    protected internal RangeFloatValue m_RangeValue = new();
 
     public override RangeValue<float> rangeValue => m_RangeValue;
 }

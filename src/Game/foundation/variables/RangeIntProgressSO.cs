@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 public class RangeIntProgressSO : RangeProgressSO<int>
 {
     [JsonInclude]
-    protected RangeIntVariable? m_RangeVariable;
+    protected internal RangeIntVariable? m_RangeVariable;
 
     /// <summary>Reading the minimum also refreshes a stored-setting range's minimum first.</summary>
     protected override RangeProgress<int> CreateRangeProgress()

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 public class RangeIntVariable : RangeVariable<int>
 {
     [JsonInclude]
-    protected RangeIntValue m_RangeValue = new();
+    protected internal RangeIntValue m_RangeValue = new();
 
     public override RangeValue<int> rangeValue => m_RangeValue;
 }

@@ -8,10 +8,10 @@ using System.Text.Json.Serialization;
 public abstract class RangeValue<T> : IJsonOnSerializing, IJsonOnDeserialized
 {
     [JsonInclude]
-    protected T m_MinValue = default!;
+    protected internal T m_MinValue = default!;
 
     [JsonInclude]
-    protected T m_MaxValue = default!;
+    protected internal T m_MaxValue = default!;
 
     protected T m_RuntimeMinValue = default!;
 

@@ -5,7 +5,7 @@ using Engine.Assets;
 public abstract class SerializableDataAsset : DataAsset
 {
     [JsonInclude]
-    protected string m_guid = string.Empty;
+    protected internal string m_guid = string.Empty;
 
     public string guid => m_guid;
 }

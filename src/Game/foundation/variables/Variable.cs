@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 public class Variable<T> : VariableReference<T>
 {
     [JsonInclude]
-    protected T m_InitialValue = default!;
+    protected internal T m_InitialValue = default!;
 
     public T initialValue => m_InitialValue;
 

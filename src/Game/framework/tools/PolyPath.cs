@@ -9,7 +9,14 @@ public sealed partial class PolyPath : Component
     public List<float3> GetWorldPosition()
     {
         var world = new List<float3>(points.Count);
-        foreach (var point in points) world.Add(Transform.TransformPoint(point.position));
+        GetWorldPosition(world);
         return world;
+    }
+
+    /// <summary>Every point in world space, in order, into a list the caller keeps (cleared first).</summary>
+    public void GetWorldPosition(List<float3> into)
+    {
+        into.Clear();
+        foreach (var point in points) into.Add(Transform.TransformPoint(point.position));
     }
 }

@@ -16,6 +16,10 @@ public static class DemoScenes
         scenes.Register(CurrencyDemo.Name, _ => CurrencyDemo.Build());
         scenes.Register(OverlaysDemo.Name, _ => OverlaysDemo.Build());
         scenes.Register(CharacterDemo.Name, _ => CharacterDemo.Build());
+        scenes.Register(TemplateGameDemo.Name, _ => TemplateGameDemo.Build());
+        scenes.Register(MovementDemo.Name, _ => MovementDemo.Build());
         scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
+        scenes.Register(WidgetsDemo.Name, _ => WidgetsDemo.Build());
+        scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
     }
 }

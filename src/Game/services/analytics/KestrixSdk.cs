@@ -4,7 +4,8 @@ using Engine.Logging;
 
 /// <summary>
 /// The desktop's publisher SDK: each call is appended as one JSON line to "analytics.jsonl" in the
-/// data folder. A runtime with no data folder (tests, tools) keeps the lines in memory only, so
+/// data folder. Advertisements are shown on the plugged ad screen as simulated panels; the ready
+/// flags are settable and on by default. A runtime with no data folder (tests, tools) keeps the lines in memory only, so
 /// nothing lands in a folder shared with other runs. A failed write is warned about once and never
 /// reaches the game.
 /// </summary>
@@ -46,6 +47,59 @@ public sealed class KestrixSdk : RuntimeSystem
         var line = Line("mission_abandoned", mission, data);
         line["reward"] = Reward(reward);
         Append(line);
+    }
+
+    public bool IsRewardedReady { get; set; } = true;
+
+    public bool IsInterstitialReady { get; set; } = true;
+
+    public bool IsBannerReady { get; set; } = true;
+
+    /// <summary>Where advertisements show; without one nothing can be shown.</summary>
+    public IKestrixAdScreen? AdScreen { get; set; }
+
+    /// <summary>
+    /// Shows a rewarded video when it is ready and no other advertisement is on screen; true when it is
+    /// being shown. The screen later calls <paramref name="onRewarded"/> when the reward is earned and
+    /// <paramref name="onClosed"/> when the video closes.
+    /// </summary>
+    public bool TryShowRewarded(string placement, Action onRewarded, Action onClosed, KestrixAdReward reward, Dictionary<string, object> additionalData)
+    {
+        var shown = CanShow(IsRewardedReady);
+        var line = AdLine("rewarded_ad", placement, shown);
+        line["reward"] = new Dictionary<string, object>
+        {
+            ["name"] = reward.RewardName,
+            ["items"] = reward.Items.Select(i => new Dictionary<string, object> { ["name"] = i.ItemName, ["type"] = i.ItemType, ["amount"] = i.Amount }).ToArray(),
+        };
+        line["data"] = additionalData;
+        Append(line);
+        if (shown) AdScreen!.ShowRewarded(placement, onRewarded, onClosed);
+        return shown;
+    }
+
+    /// <summary>Shows an interstitial when it is ready and nothing else is on screen; the screen later calls <paramref name="onClosed"/>.</summary>
+    public bool TryShowInterstitial(string placement, Action onClosed, Dictionary<string, object>? additionalData)
+    {
+        var shown = CanShow(IsInterstitialReady);
+        var line = AdLine("interstitial_ad", placement, shown);
+        if (additionalData != null) line["data"] = additionalData;
+        Append(line);
+        if (shown) AdScreen!.ShowInterstitial(placement, onClosed);
+        return shown;
+    }
+
+    public void ShowBanner()
+    {
+        var shown = IsBannerReady && AdScreen != null;
+        Append(AdLine("banner_shown", null, shown));
+        if (shown) AdScreen!.SetBannerVisible(true);
+    }
+
+    public void HideBanner()
+    {
+        Append(new Dictionary<string, object> { ["event"] = "banner_hidden" });
+        AdScreen?.SetBannerVisible(false);
     }
 
     public void GameStarted() => Append(new Dictionary<string, object> { ["event"] = "game_started" });
@@ -97,6 +151,16 @@ public sealed class KestrixSdk : RuntimeSystem
         },
         ["data"] = data,
     };
+
+    private bool CanShow(bool ready) => ready && AdScreen is { IsShowing: false };
+
+    private static Dictionary<string, object> AdLine(string name, string? placement, bool shown)
+    {
+        var line = new Dictionary<string, object> { ["event"] = name };
+        if (placement != null) line["placement"] = placement;
+        line["shown"] = shown;
+        return line;
+    }
 
     private static Dictionary<string, object> Reward(in KestrixReward reward) => new()
     {

@@ -20,7 +20,7 @@ public class CurrencySO : PPrefFloatVariable
     public Sprite? emittedIcon;
 
     [JsonInclude]
-    protected CurrencyType currencyType;
+    protected internal CurrencyType currencyType;
 
     /// <summary>The name of this currency's image in the text renderer's sprite sheet.</summary>
     [JsonInclude]

@@ -12,6 +12,7 @@ public sealed class CounterUI : Component
     public const float FoldDuration = 0.5f;
     public const float FadeInDuration = 0.25f;
 
+    public LevelTypeDefinerSO? levelTypeDefinerSO;
     public EZAnimBase? textAnim;
     public Text? counterText;
     public Image? fillImage;
@@ -24,6 +25,18 @@ public sealed class CounterUI : Component
     public RectTransform? pivot;
     public AnimationCurve? showAnimationCurve;
     public Image[] images = Array.Empty<Image>();
+
+    protected override void Awake() => LevelController.OnStartLevel += HandleOnStartLevel;
+
+    protected override void OnDestroy() => LevelController.OnStartLevel -= HandleOnStartLevel;
+
+    /// <summary>The counter's frame follows the running level's type.</summary>
+    public void HandleOnStartLevel()
+    {
+        if (LevelController.Instance is not { } level || counterImage == null) return;
+        var definer = levelTypeDefinerSO?.GetLevelDefineByLevelType(level.currentLevelSO.levelType);
+        if (definer != null) counterImage.Sprite = definer.counterBar;
+    }
 
     public void Show()
     {

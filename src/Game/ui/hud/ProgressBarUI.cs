@@ -18,8 +18,13 @@ public sealed class ProgressBarUI : Component
     public const float MaxFillDuration = 0.75f;
     public const float DefaultMaxWidth = 620f;
 
+    /// <summary>Caption x on coin and boss levels, whose icons need the room, and on normal levels.</summary>
+    public const float IconCaptionX = 12.5f;
+    public const float PlainCaptionX = 1f;
+
     public Image? progressImage;
     public RectTransform? _fillImage;
+    public LevelTypeDefinerSO? levelTypeDefinerSO;
     public Image[] levelIcon = Array.Empty<Image>();
     public float _fillSpeed = 80f;
     public float MaxWidth = DefaultMaxWidth;
@@ -27,12 +32,39 @@ public sealed class ProgressBarUI : Component
 
     private TweenHandle _fillTween;
 
-    /// <summary>The fill the cached tween callbacks read and write; they are made again only when the fill changes.</summary>
+    /// <summary>The fill the cached tween callbacks read and write.</summary>
     private RectTransform? _tweenedFill;
 
     private Func<float2>? _readFillSize;
 
     private Action<float2>? _writeFillSize;
+
+    protected override void Awake() => LevelController.OnStartLevel += HandleOnStartLevel;
+
+    protected override void OnDestroy() => LevelController.OnStartLevel -= HandleOnStartLevel;
+
+    /// <summary>Dresses the bar for the running level's type.</summary>
+    public void HandleOnStartLevel()
+    {
+        if (LevelController.Instance is { } level) Dress(level.currentLevelSO.levelType);
+    }
+
+    /// <summary>The frame of the type; coin and boss levels show their icons beside the caption.</summary>
+    public void Dress(LevelType levelType)
+    {
+        var definer = levelTypeDefinerSO?.GetLevelDefineByLevelType(levelType);
+        // A type without a definition keeps the frame it has.
+        if (progressImage != null && definer != null) progressImage.Sprite = definer.progressBar;
+        var withIcons = levelType is LevelType.Coin or LevelType.Boss;
+        foreach (var icon in levelIcon)
+        {
+            if (icon == null) continue;
+            icon.SceneObject.SetActive(withIcons);
+            if (withIcons && definer != null) icon.Sprite = definer.levelIcon;
+        }
+        if (levelTextRT != null)
+            levelTextRT.AnchoredPosition = new float2(withIcons ? IconCaptionX : PlainCaptionX, levelTextRT.AnchoredPosition.Y);
+    }
 
     public void SetFillValueImmediately(float fillValue)
     {
@@ -64,12 +96,14 @@ public sealed class ProgressBarUI : Component
     /// <summary>A size-delta tween on <paramref name="fill"/> as TweenSizeDelta makes it, reusing its callbacks so a break allocates no closure.</summary>
     private TweenHandle TweenFillSize(RectTransform fill, float2 end, float duration)
     {
-        if (!ReferenceEquals(_tweenedFill, fill) || _readFillSize == null || _writeFillSize == null)
-        {
-            _tweenedFill = fill;
-            _readFillSize = () => fill.SizeDelta;
-            _writeFillSize = v => fill.SizeDelta = v;
-        }
+        // The callbacks read the field, not the argument: a lambda over the argument would allocate its capture on every call.
+        _tweenedFill = fill;
+        _readFillSize ??= ReadFillSize;
+        _writeFillSize ??= WriteFillSize;
         return fill.SceneObject.Runtime.GetSystem<TweenEngine>().To(fill, _readFillSize, _writeFillSize, end, duration);
     }
+
+    private float2 ReadFillSize() => _tweenedFill!.SizeDelta;
+
+    private void WriteFillSize(float2 size) => _tweenedFill!.SizeDelta = size;
 }

@@ -1,10 +1,11 @@
 using Engine.Logging;
 using Engine.UI;
 using QuorvGames;
+using QuorvGames.Monetization;
 
 /// <summary>
 /// The panel of a lost level: it explains and previews the play-on, which a rewarded video pays for,
-/// and offers a retry of the level.
+/// through the ads manager, and offers a retry of the level.
 /// </summary>
 public sealed class LosePanel : BasePanel
 {
@@ -48,12 +49,19 @@ public sealed class LosePanel : BasePanel
 
     public override string GetId() => Id;
 
+    /// <summary>
+    /// Asks for the play-on video; the reward plays on. A skipped or refused video leaves the panel up.
+    /// A scene without advertisements grants the play-on at once.
+    /// </summary>
     public void OnClickPlayOn()
     {
-        if (UIManager.Instance.PanelDict.TryGetValue(RewardedAdPanel.Id, out var panel) && panel is RewardedAdPanel ad)
-            ad.ShowAd(OnRewardGranted);
-        else
+        var ads = AdsManager.Instance;
+        if (ads == null)
+        {
             OnRewardGranted();
+            return;
+        }
+        ads.ShowRewardedAd(AdsLocation.RV_PlayOn, OnRewardGranted, null, null, Array.Empty<string>());
     }
 
     /// <summary>Reloads the same level and reports the loss the player gave up on.</summary>

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -29,6 +30,8 @@ public static class PanelBuilder
     private static readonly Color ShineColor = new(1f, 1f, 1f, 0.16f);
 
     public const float FadeTime = 0.25f;
+
+    public const string ButtonSqueezePath = "UI/Animations/ButtonSqueeze";
 
     /// <summary>A hidden panel on its own overlay canvas; the returned rect is the full screen.</summary>
     public static RectTransform Screen(Transform parent, string name, int sortingOrder, out CanvasGroupVisibility visibility)
@@ -87,6 +90,7 @@ public static class PanelBuilder
         Shine(rect, size);
         var button = rect.SceneObject.AddComponent<Button>();
         rect.SceneObject.AddComponent<ButtonClickSound>();
+        Squeeze(button);
         var iconSize = size.Y * 0.56f;
         var iconRect = RectTransform.Create("Icon", rect);
         iconRect.AnchorMin = iconRect.AnchorMax = new float2(0f, 0.5f);
@@ -106,6 +110,7 @@ public static class PanelBuilder
         Plate(rect, color, rect.SizeDelta.Y / 2f, raycastTarget: true);
         var button = rect.SceneObject.AddComponent<Button>();
         rect.SceneObject.AddComponent<ButtonClickSound>();
+        Squeeze(button);
         var iconRect = RectTransform.Create("Icon", rect);
         iconRect.SizeDelta = rect.SizeDelta * 0.6f;
         var image = iconRect.SceneObject.AddComponent<Image>();
@@ -113,6 +118,15 @@ public static class PanelBuilder
         image.Color = IconColor;
         image.RaycastTarget = false;
         return button;
+    }
+
+    /// <summary>The button shrinks a little while it is held.</summary>
+    public static ScaleButtonAnimationResponse Squeeze(Button button)
+    {
+        var squeeze = button.SceneObject.AddComponent<ScaleButtonAnimationResponse>();
+        squeeze.m_Button = button;
+        squeeze.m_AnimationConfigSO = Resources.Load<AnimationConfigSO>(ButtonSqueezePath);
+        return squeeze;
     }
 
     /// <summary>A soft light band over the upper part of a rounded plate.</summary>

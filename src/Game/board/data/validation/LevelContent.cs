@@ -22,6 +22,18 @@ public static class LevelContent
         return list;
     }
 
+    /// <summary>
+    /// The level list as it is played: levels are named, not read, until one is chosen (and then
+    /// checked, <see cref="EnsureValid"/>). Throws when the list is missing or empty.
+    /// </summary>
+    public static LevelManagerSO LoadLevelReferences()
+    {
+        var list = Require<LevelManagerSO>(LevelListPath);
+        if (list.LevelSOLs.Count == 0)
+            throw new DataAssetException(Path.Combine(Assets.ContentRoot, LevelListPath + ".json"), "LevelSOLs", "the level list is empty");
+        return list;
+    }
+
     /// <summary>Checks one level before it is played; throws the first fault after logging all.</summary>
     public static void EnsureValid(LevelSO level) => LevelValidator.ThrowIfAny(CreateValidator().Validate(level));
 

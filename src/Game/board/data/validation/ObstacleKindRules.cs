@@ -22,16 +22,39 @@ public static class ObstacleKindRules
     {
         switch (kind)
         {
-            case TargetSOBomb bomb when string.IsNullOrWhiteSpace(bomb.obstacleBombObjectStruct.bombObjectHolder):
-                errors.Add(kind, "obstacleBombObjectStruct.bombObjectHolder", "the blast template is not named");
+            case TargetSOBomb bomb:
+                CheckBlast(bomb, errors);
                 break;
             case TargetSORocket rocket:
                 if (rocket.targetSORocketConfig == null)
                     errors.Add(kind, "targetSORocketConfig", "the rocket config is not set");
-                if (string.IsNullOrWhiteSpace(rocket.obstacleRocketObjectStruct.RocketPrefab))
+                var rocketName = rocket.obstacleRocketObjectStruct.RocketPrefab;
+                if (string.IsNullOrWhiteSpace(rocketName))
                     errors.Add(kind, "obstacleRocketObjectStruct.RocketPrefab", "the rocket template is not named");
+                else if (!SpecialObstacleTemplates.HasRocket(rocketName))
+                    errors.Add(kind, "obstacleRocketObjectStruct.RocketPrefab", $"no rocket template is named '{rocketName}'");
                 break;
         }
+    }
+
+    /// <summary>The blast must exist, and no two of its boxes may overlap: an obstacle under both would be hit twice.</summary>
+    private static void CheckBlast(TargetSOBomb bomb, ContentErrors errors)
+    {
+        const string field = "obstacleBombObjectStruct.bombObjectHolder";
+        var name = bomb.obstacleBombObjectStruct.bombObjectHolder;
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            errors.Add(bomb, field, "the blast template is not named");
+            return;
+        }
+        if (!SpecialObstacleTemplates.HasHolder(name))
+        {
+            errors.Add(bomb, field, $"no blast template is named '{name}'");
+            return;
+        }
+        var boxes = SpecialObstacleTemplates.BoxesOf(name);
+        if (BlastBox.FindOverlap(boxes) is var (first, second))
+            errors.Add(bomb, field, $"the blast '{name}' has boxes {first} and {second} overlapping, so an obstacle under both is hit twice");
     }
 
     private static bool Reaches(ColorMappingSO colorMapping, int health)

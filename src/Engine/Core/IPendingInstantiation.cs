@@ -1,0 +1,6 @@
+namespace Engine.Core;
+
+internal interface IPendingInstantiation
+{
+    bool Advance(Runtime runtime);
+}

@@ -1,0 +1,6 @@
+namespace QuorvGames;
+
+public interface IAsyncTask<out T> : IAsyncTask
+{
+    T result { get; }
+}

@@ -1,0 +1,10 @@
+namespace QuorvGames;
+
+public partial class LevelStorage
+{
+    public enum EndOfLevelBehaviour
+    {
+        Stay = 0,
+        LoopBack = 1,
+    }
+}

@@ -1,0 +1,13 @@
+using Engine.Rendering;
+
+public sealed partial class LevelProgressUI
+{
+    /// <summary>One unlockable feature: its icon and name, and the stored levels (start inclusive, end exclusive) it spans.</summary>
+    public sealed class LevelProgressUIConfig
+    {
+        public Sprite? icon;
+        public string Name = "";
+        public int startLevel;
+        public int endLevel;
+    }
+}
