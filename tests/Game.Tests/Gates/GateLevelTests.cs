@@ -30,4 +30,21 @@ public class GateLevelTests
         }
         Assert.True(clones > 0, "no bullet passed the gate");
     }
+
+    [Fact]
+    public void The_level_lays_out_one_count_box_per_obstacle_column_and_they_follow_every_region_refresh()
+    {
+        using var game = new GameFixture(seed: BotTests.Seed);
+        var level = game.WaitForLevel();
+        var size = level.currentLevelSO.boardSize;
+        var boxes = level.BoardMatchedCount.boxLs;
+        Assert.Equal(size.x / level.currentLevelSO.boardSizeSO!.oneTargetSize.x, boxes.Count);
+        foreach (var box in boxes) box.count = 7;
+
+        level.Board.SetTextAtCenterPosition(new Grid<BaseItem>(size.x, size.y), new List<Region>());
+
+        Assert.All(boxes, box => Assert.Equal("0", box.amountTxt!.Value));
+        Assert.False(level.BoardVisual.warningHighlight_2x2.SceneObject.ActiveSelf);
+        Assert.Equal(size.x + BoardFit.FinishOverhang, level.BoardVisual.finishLine.LocalScale.X, 3);
+    }
 }
