@@ -46,5 +46,6 @@ public class GateLevelTests
         Assert.All(boxes, box => Assert.Equal("0", box.amountTxt!.Value));
         Assert.False(level.BoardVisual.warningHighlight_2x2.SceneObject.ActiveSelf);
         Assert.Equal(size.x + BoardFit.FinishOverhang, level.BoardVisual.finishLine.LocalScale.X, 3);
+        Assert.Equal(0, JellySimulator.Instance!.Count);
     }
 }

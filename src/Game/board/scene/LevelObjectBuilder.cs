@@ -47,6 +47,8 @@ public static class LevelObjectBuilder
         var counts = DressingPrefabs.BuildMatchedCount(root.Transform, board, obstacleArea, size, level);
         DressingPrefabs.BuildWarning(root.Transform, obstacleBoard, visual);
         var gates = GatePrefabs.BuildController(root.Transform, board, obstacleArea, size, level);
+        // The level's spring simulator: nothing in play registers with it, so it steps an empty list.
+        Child<JellySimulator>(root, "JellySimulator");
         controller.Assemble(
             board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates,
             CounterHudBuilder.CounterController(root.Transform),
