@@ -47,6 +47,7 @@ namespace Game;
 [JsonSerializable(typeof(Game.Scenes.Demos.RewardsDemoSavedDataSO))]
 [JsonSerializable(typeof(DayBasedRewardSO))]
 [JsonSerializable(typeof(TimeBasedRewardSO))]
+[JsonSerializable(typeof(LevelProgressFeaturesSO))]
 internal sealed partial class GameContentJson : JsonSerializerContext
 {
 }

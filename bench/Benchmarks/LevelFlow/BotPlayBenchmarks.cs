@@ -33,6 +33,8 @@ public class BotPlayBenchmarks
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The bot plays past the tutorial, as a returning player does.
+        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
         // The test recorder keeps every voice; a device keeps none.
         _headless.Runtime.GetSystem<AudioWorld>().Backend = new QuietAudioBackend();
         _bot = new PointerBot(_headless, Seed);
@@ -59,6 +61,8 @@ public class BotPlayBenchmarks
     {
         _headless = new HeadlessRuntime();
         GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
+        // The bot plays past the tutorial, as a returning player does.
+        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
         _headless.StepSeconds(3f);
     }
 

@@ -17,6 +17,10 @@ public static class Application
 
     public static string DeviceModel => $"{Environment.OSVersion.Platform} {Environment.OSVersion.Version}";
 
+    /// <summary>The running world's internet reachability; nothing is reachable without a runtime.</summary>
+    public static NetworkReachability InternetReachability =>
+        Runtime.Current?.InternetReachability ?? NetworkReachability.NotReachable;
+
     /// <summary>The platform of the current runtime (the operating system's without one).</summary>
     public static RuntimePlatform Platform => Runtime.Current?.Platform ?? HostPlatform();
 

@@ -75,6 +75,12 @@ public sealed class Runtime : IDisposable
     /// <summary>True while the window has the keyboard focus.</summary>
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>
+    /// What the game is told about the internet. The desktop's advertisements are local, so it is
+    /// reachable unless a test says otherwise.
+    /// </summary>
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
     /// <summary>Raised when game code asks to open a web address; the host decides how.</summary>
     public event Action<string>? OpenUrlRequested;
 

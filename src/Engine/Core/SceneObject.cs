@@ -63,6 +63,8 @@ public sealed class SceneObject
         if (_activeSelf == active || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        // A UI rectangle coming or going changes layout and hits even when it draws nothing itself.
+        if (Transform is UI.RectTransform) UI.UiSystem.TreeChanged();
         Runtime.OnHierarchyActiveMayHaveChanged(this, wasActive);
     }
 

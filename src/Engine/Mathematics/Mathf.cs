@@ -9,6 +9,15 @@ public static class Mathf
 
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
 
+    /// <summary>Goes from 0 up to <paramref name="length"/> and back down as <paramref name="t"/> grows, and over again.</summary>
+    public static float PingPong(float t, float length)
+    {
+        if (length <= 0f) return 0f;
+        var period = 2f * length;
+        var r = t - MathF.Floor(t / period) * period;
+        return length - MathF.Abs(r - length);
+    }
+
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;

@@ -10,9 +10,34 @@ namespace Engine.UI;
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.PreferredSize;
+    // Switching on or off changes the layout of a UI that otherwise stands still.
+    protected override void OnEnable() => UiSystem.TreeChanged();
 
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    protected override void OnDisable() => UiSystem.TreeChanged();
+
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set
+        {
+            _horizontalFit = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private FitMode _horizontalFit = FitMode.PreferredSize;
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set
+        {
+            _verticalFit = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private FitMode _verticalFit = FitMode.Unconstrained;
 
     /// <summary>Sets the width to the text's unwrapped width, keeping the anchors; nothing when unconstrained or without a text.</summary>
     public void SetLayoutHorizontal()

@@ -30,16 +30,66 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     private int _constraintCount = 2;
 
-    public float2 CellSize { get; set; } = new(100, 100);
+    public float2 CellSize
+    {
+        get => _cellSize;
+        set
+        {
+            _cellSize = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public float2 Spacing { get; set; }
+    private float2 _cellSize = new(100, 100);
 
-    public Corner StartCorner { get; set; } = Corner.UpperLeft;
+    public float2 Spacing
+    {
+        get => _spacing;
+        set
+        {
+            _spacing = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private float2 _spacing;
+
+    public Corner StartCorner
+    {
+        get => _startCorner;
+        set
+        {
+            _startCorner = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private Corner _startCorner = Corner.UpperLeft;
 
     /// <summary>The axis filled first.</summary>
-    public Axis StartAxis { get; set; } = Axis.Horizontal;
+    public Axis StartAxis
+    {
+        get => _startAxis;
+        set
+        {
+            _startAxis = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public Constraint ConstraintKind { get; set; } = Constraint.Flexible;
+    private Axis _startAxis = Axis.Horizontal;
+
+    public Constraint ConstraintKind
+    {
+        get => _constraintKind;
+        set
+        {
+            _constraintKind = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private Constraint _constraintKind = Constraint.Flexible;
 
     /// <summary>Columns or rows under a fixed constraint; at least 1.</summary>
     public int ConstraintCount

@@ -7,15 +7,65 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set
+        {
+            _spacing = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public bool ChildControlWidth { get; set; } = true;
+    private float _spacing;
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set
+        {
+            _childControlWidth = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    private bool _childControlWidth = true;
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set
+        {
+            _childControlHeight = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _childControlHeight = true;
+
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set
+        {
+            _childForceExpandWidth = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _childForceExpandWidth = true;
+
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set
+        {
+            _childForceExpandHeight = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _childForceExpandHeight = true;
 
     /// <summary>True when the children are stacked from the top, false when from the left.</summary>
     protected abstract bool IsVertical { get; }

@@ -13,9 +13,29 @@ public abstract class LayoutGroup : Component, ILayoutElement
     private float2 _totalPreferred;
     private float2 _totalFlexible;
 
-    public RectOffset Padding { get; set; } = new();
+    public RectOffset Padding
+    {
+        get => _padding;
+        set
+        {
+            _padding = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private RectOffset _padding = new();
+
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set
+        {
+            _childAlignment = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
 
@@ -43,11 +63,16 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     protected override void Awake() => _ = RectTransform;
 
-    protected override void OnEnable() => SceneObject.Runtime.GetSystem<UiSystem>().Register(this);
+    protected override void OnEnable()
+    {
+        SceneObject.Runtime.GetSystem<UiSystem>().Register(this);
+        UiSystem.TreeChanged();
+    }
 
     protected override void OnDisable()
     {
         if (SceneObject.Runtime.TryGetSystem<UiSystem>(out var ui)) ui.Unregister(this);
+        UiSystem.TreeChanged();
     }
 
     /// <summary>What the group asks of its own parent along one axis (0 width, 1 height).</summary>

@@ -13,13 +13,53 @@ public sealed class RectOffset
         Bottom = bottom;
     }
 
-    public int Left { get; set; }
+    public int Left
+    {
+        get => _left;
+        set
+        {
+            _left = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public int Right { get; set; }
+    private int _left;
 
-    public int Top { get; set; }
+    public int Right
+    {
+        get => _right;
+        set
+        {
+            _right = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public int Bottom { get; set; }
+    private int _right;
+
+    public int Top
+    {
+        get => _top;
+        set
+        {
+            _top = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private int _top;
+
+    public int Bottom
+    {
+        get => _bottom;
+        set
+        {
+            _bottom = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private int _bottom;
 
     public int Horizontal => Left + Right;
 

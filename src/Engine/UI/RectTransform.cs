@@ -175,10 +175,12 @@ public class RectTransform : Transform
     /// <summary>Resolves the rectangle and local position from the parent, then does the same for every rect below.</summary>
     private void Relayout()
     {
-        UiSystem.TreeChanged();
         var parent = ParentRect();
         var size = parent.Size * (_anchorMax - _anchorMin) + _sizeDelta;
-        _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        // Only a real change counts: a layout pass that sets what is there leaves the UI still.
+        if (rect != _rect) UiSystem.TreeChanged();
+        _rect = rect;
         var target = AnchorReference(parent) + _anchoredPosition;
         _lastParent = Parent;
         _appliedLocal = target;

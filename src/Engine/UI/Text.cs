@@ -6,21 +6,91 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    public string Value { get; set; } = "";
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            _value = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public int FontSize { get; set; } = 36;
+    private string _value = "";
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public int FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            _fontSize = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private int _fontSize = 36;
+
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set
+        {
+            _alignment = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
 
     /// <summary>Break lines at the rectangle's width; off keeps each line whole.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            _wrap = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private bool _wrap = true;
 
     /// <summary>Shrink or grow the font within [<see cref="MinFontSize"/>, <see cref="MaxFontSize"/>] to fit the rectangle.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize
+    {
+        get => _autoSize;
+        set
+        {
+            _autoSize = value;
+            UiSystem.TreeChanged();
+        }
+    }
 
-    public int MinFontSize { get; set; } = 10;
+    private bool _autoSize;
 
-    public int MaxFontSize { get; set; } = 72;
+    public int MinFontSize
+    {
+        get => _minFontSize;
+        set
+        {
+            _minFontSize = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private int _minFontSize = 10;
+
+    public int MaxFontSize
+    {
+        get => _maxFontSize;
+        set
+        {
+            _maxFontSize = value;
+            UiSystem.TreeChanged();
+        }
+    }
+
+    private int _maxFontSize = 72;
 
     public float MinWidth => 0f;
 

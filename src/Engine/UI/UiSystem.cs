@@ -28,6 +28,8 @@ public sealed class UiSystem : RuntimeSystem
     private bool _pressing;
     private long _stamp;
     private IWorldProjector? _worldProjector;
+    private int _laidOutVersion = -1;
+    private ITextMeasurer? _laidOutMeasurer;
 
     // What the last hover raycast saw; a frame where none of it changed keeps its result.
     private bool _hoverValid;
@@ -49,6 +51,9 @@ public sealed class UiSystem : RuntimeSystem
     /// that does not block raycasts holds nothing a raycast can hit, and the raycaster skips it whole.
     /// </summary>
     internal bool SomeGroupIgnoresParents { get; set; }
+
+    /// <summary>Layout passes run so far; frames where no UI changed add none.</summary>
+    internal long LayoutPasses { get; private set; }
 
     /// <summary>Hover raycasts run so far; still frames add none.</summary>
     internal long HoverRaycasts { get; private set; }
@@ -141,11 +146,17 @@ public sealed class UiSystem : RuntimeSystem
     /// <summary>Lays out each outermost group with its subtree; nested groups are handled by their outermost one.</summary>
     private void LayOutGroups()
     {
+        // A pass over a UI where nothing changed since the last one would set what is already there.
+        if (_laidOutVersion == s_treeVersion && ReferenceEquals(_laidOutMeasurer, TextMeasurer)) return;
         for (var i = 0; i < _layoutGroups.Count; i++)
         {
             var group = _layoutGroups[i];
             if (group.IsActiveAndEnabled && !HasGroupAbove(group)) LayoutRebuilder.ForceRebuildLayoutImmediate(group.RectTransform);
         }
+        LayoutPasses++;
+        // Taken after the pass: what the pass itself moved is laid out already.
+        _laidOutVersion = s_treeVersion;
+        _laidOutMeasurer = TextMeasurer;
     }
 
     private static bool HasGroupAbove(LayoutGroup group)

@@ -33,7 +33,9 @@ public static class MainSceneBuilder
         var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         yield return "services";
         UiSceneBuilder.Build();
+        new SceneObject(nameof(PlayOnRenderCam)).AddComponent<PlayOnRenderCam>();
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
+        TutorialBuilder.Instantiate();
         MessageBoxBuilder.Instantiate();
         yield return "panels";
         var manager = new SceneObject("LevelManager").AddComponent<LevelManager>();

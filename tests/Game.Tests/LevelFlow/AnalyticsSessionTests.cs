@@ -13,19 +13,20 @@ public class AnalyticsSessionTests
         {
             var level = game.WaitForLevel();
             level.OnLoseLevel();
-            game.Headless.StepSeconds(1f);
+            game.Headless.StepSeconds(1.5f);
             GA_LevelData.FailReason = "out of space top";
-            game.Click(game.Panel<LosePanel>(LosePanel.Id).retryButton);
+            game.Click(game.Panel<LosePanel>(LosePanel.Id).tryAgainBtn);
 
             level = game.WaitForLevel(60);
             level.OnLoseLevel();
-            game.Headless.StepSeconds(1f);
-            game.Panel<LosePanel>(LosePanel.Id).OnRewardGranted();
+            game.Headless.StepSeconds(1.5f);
+            game.Panel<LosePanel>(LosePanel.Id).OnPlayOnBtnClicked(new QuorvGames.Monetization.RVButtonBehavior.RewardGrantedEventData());
             game.Headless.StepSeconds(0.5f);
 
             level.OnWinLevel();
-            game.Headless.StepSeconds(1f);
-            game.Click(game.Panel<WinPanel>(WinPanel.Id).nextButton);
+            game.Headless.StepSeconds(2f);
+            game.Click(game.Panel<WinPanel>(WinPanel.Id).nextBtn);
+            game.Headless.StepSeconds(WinPanel.CoinFlightWait + 0.1f);
             game.WaitForLevel(60);
 
             var gear = game.Runtime.FindObject("SettingsButton")!.GetComponent<Engine.UI.Button>()!;

@@ -11,15 +11,25 @@ internal sealed class GameFixture : IDisposable
     public readonly HeadlessRuntime Headless;
 
     public GameFixture(string? dataFolder = null, string scene = GameBoot.MainScene, int seed = 1, int? reached = null,
-        Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null, string? contentRoot = null)
+        Func<LevelManagerSO>? levels = null, Action<Runtime>? beforeStart = null, string? contentRoot = null,
+        bool tutorial = false)
     {
         Rng.InitState(seed);
         Headless = new HeadlessRuntime(dataFolder, contentRoot);
         if (reached is { } r) Engine.Settings.Prefs.SetInt(LevelReachedKey, r);
         beforeStart?.Invoke(Headless.Runtime);
         GameBoot.Start(Headless.Runtime, scene);
+        if (!tutorial && scene == GameBoot.MainScene) RemoveTutorial();
         // The main scene is built, the level manager has not had its first frame yet.
         if (levels != null) Manager.levelManagerSO = levels();
+    }
+
+    /// <summary>Play tests play without the tutorial, whose steps hold matches and end every level with a match call; tutorial tests ask for it.</summary>
+    public static void RemoveTutorial()
+    {
+        var tutorial = Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name);
+        Assert.NotNull(tutorial);
+        Engine.Core.SceneObject.DestroyNow(tutorial);
     }
 
     public const string LevelReachedKey = "Progress.LevelReached";

@@ -13,15 +13,16 @@ public class PanelFlowTests
         using var game = new GameFixture();
         var first = game.WaitForLevel();
         first.OnWinLevel();
-        game.Headless.StepSeconds(1f);
+        game.Headless.StepSeconds(2f);
         var win = game.Panel<WinPanel>(WinPanel.Id);
-        game.Click(win.nextButton);
-        game.Click(win.nextButton);
+        game.Click(win.nextBtn);
+        game.Click(win.nextBtn);
+        game.Headless.StepSeconds(WinPanel.CoinFlightWait + 0.1f);
 
         var second = game.WaitForLevel();
         Assert.NotSame(first, second);
         Assert.Same(game.Manager.levelManagerSO.LevelSOLs[1], second.currentLevelSO);
-        Assert.Equal(WinPanel.LevelReward, Coins());
+        Assert.Equal(WinPanel.RewardAmount, Coins());
         Assert.Equal("Level 2", game.Panel<IngamePanel>(IngamePanel.Id).LevelUI!._levelDisplayText!.Value);
         game.Headless.StepSeconds(1f);
         Assert.Equal(0f, win.visibility._CanvasGroup!.Alpha);
@@ -33,8 +34,8 @@ public class PanelFlowTests
         using var game = new GameFixture(reached: 2);
         var first = game.WaitForLevel();
         first.OnLoseLevel();
-        game.Headless.StepSeconds(1f);
-        game.Click(game.Panel<LosePanel>(LosePanel.Id).retryButton);
+        game.Headless.StepSeconds(1.5f);
+        game.Click(game.Panel<LosePanel>(LosePanel.Id).tryAgainBtn);
         var again = game.WaitForLevel();
         Assert.NotSame(first, again);
         Assert.Same(first.currentLevelSO, again.currentLevelSO);
@@ -64,11 +65,11 @@ public class PanelFlowTests
         using var game = GameFixture.Playing(() => TestLevels.Make(null, new[] { "....", "....", "4.4.", "....", "...." }));
         var level = game.WaitForLevel();
         level.OnLoseLevel();
-        game.Headless.StepSeconds(1f);
+        game.Headless.StepSeconds(1.5f);
         var lose = game.Panel<LosePanel>(LosePanel.Id);
         var ad = game.Panel<SimulatedAdPanel>(SimulatedAdPanel.Id);
 
-        game.Click(lose.playOnButton);
+        game.Click(lose.playOnBtn.button);
         Assert.True(ad.IsShowing);
         Assert.Equal("RV_PlayOn", ad.Placement);
         Assert.Equal(0f, Time.TimeScale);
@@ -96,8 +97,8 @@ public class PanelFlowTests
         using var game = new GameFixture();
         var level = game.WaitForLevel();
         level.OnLoseLevel();
-        game.Headless.StepSeconds(1f);
-        game.Click(game.Panel<LosePanel>(LosePanel.Id).playOnButton);
+        game.Headless.StepSeconds(1.5f);
+        game.Click(game.Panel<LosePanel>(LosePanel.Id).playOnBtn.button);
         game.Headless.StepSeconds(0.5f);
         var ad = game.Panel<SimulatedAdPanel>(SimulatedAdPanel.Id);
         game.Click(ad.skipButton);

@@ -59,8 +59,8 @@ public class CheatTests
         var cheat = Panel(game);
         cheat.levelInputField!.Value = "12";
         cheat.SkipLevel();
-        game.Headless.StepSeconds(1f);
-        game.Click(game.Panel<LosePanel>(LosePanel.Id).retryButton);
+        game.Headless.StepSeconds(1.5f);
+        game.Click(game.Panel<LosePanel>(LosePanel.Id).tryAgainBtn);
 
         var again = game.WaitForLevel();
         var levels = game.Manager.levelManagerSO.LevelSOLs;

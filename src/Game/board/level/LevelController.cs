@@ -263,16 +263,6 @@ public sealed class LevelController : Singleton<LevelController>
         return _regionsToClear;
     }
 
-    /// <summary>The lose panel's preview: the regions shrink and the obstacles slide up, nothing changes.</summary>
-    public void PreviewPlayOn()
-    {
-        if (ShouldClearRegions())
-            foreach (var region in RegionsToClear())
-                foreach (var index in region.NearIndices)
-                    if (Board.SlotGrid.Get(index.x, index.y).Item is Piece piece) piece.DisappearAnim(true);
-        if (ObstacleBoard.GetLastLineIndex() >= PlayOnMoveUpFromLine) ObstacleBoard.MoveObstaclesUp(true, PlayOnMoveUpRows);
-    }
-
     private void ClearRegions()
     {
         foreach (var region in RegionsToClear())

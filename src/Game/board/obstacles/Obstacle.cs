@@ -86,7 +86,8 @@ public sealed class Obstacle : BaseItem
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
         obstacleCollsionCallback?.OnTriggerEnter.AddListener(HandleOnTriggerEnter);
-        // With the boosters: subscribe OnStartBooster / OnEndBooster to the freeze booster's static events of the same names.
+        BoosterButton_Freeze.OnStartBooster += _onStartBooster = OnStartBooster;
+        BoosterButton_Freeze.OnEndBooster += _onEndBooster = OnEndBooster;
         HideIce();
         EnableCanvas(false);
     }
@@ -94,7 +95,8 @@ public sealed class Obstacle : BaseItem
     protected override void OnDestroy()
     {
         obstacleCollsionCallback?.OnTriggerEnter.RemoveListener(HandleOnTriggerEnter);
-        // With the boosters: unsubscribe from the freeze booster's OnStartBooster / OnEndBooster.
+        BoosterButton_Freeze.OnStartBooster -= _onStartBooster;
+        BoosterButton_Freeze.OnEndBooster -= _onEndBooster;
         Tween.Kill(this);
         ReleaseDetachedExplosion();
     }
@@ -353,6 +355,10 @@ public sealed class Obstacle : BaseItem
     private const float IceHiddenHeight = -2f;
 
     private const float IceMoveSeconds = 0.15f;
+
+    private Action? _onStartBooster;
+
+    private Action? _onEndBooster;
 
     public void OnStartBooster()
     {

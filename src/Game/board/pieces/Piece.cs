@@ -283,12 +283,20 @@ public sealed class Piece : BaseItem
         SetOutlineVisible(_isBoosterOutlined);
     }
 
-    /// <summary>The double-damage booster started: the outline shows.</summary>
+    private Action? _onStartBooster;
+
+    private Action? _onEndBooster;
+
+    /// <summary>A parked piece is in no shape: it ignores the booster until it is handed out, and takes its state then.</summary>
+    private bool IsParked => Pool != null && !SceneObject.ActiveSelf;
+
+    /// <summary>The double-damage booster started: the outline shows and pulses.</summary>
     public void OnStartBooster()
     {
+        if (IsParked) return;
         _isBoosterOutlined = true;
         SetOutlineVisible(true);
-        // With the boosters: add the outline to BoosterButton_MultiplyDamage.outlineList once the booster exists.
+        if (outline != null) BoosterButton_MultiplyDamage.outlineList.Add(outline);
     }
 
     /// <summary>The double-damage booster ended: the outline hides.</summary>
@@ -296,7 +304,7 @@ public sealed class Piece : BaseItem
     {
         _isBoosterOutlined = false;
         SetOutlineVisible(false);
-        // With the boosters: remove the outline from BoosterButton_MultiplyDamage.outlineList.
+        if (outline != null) BoosterButton_MultiplyDamage.outlineList.Remove(outline);
     }
 
     protected override void Awake()
@@ -307,15 +315,20 @@ public sealed class Piece : BaseItem
         _onSecondLayerLanded = OnSecondLayerLanded;
         _onDisappeared = OnDisappeared;
         bullets.EnsureCapacity(BulletRoom);
-        // With the boosters: start outlined when BoosterButton_MultiplyDamage.IS_ACTIVE, and subscribe
-        // OnStartBooster / OnEndBooster to the booster's static events of the same names.
+        // For the object's whole life, parked or not: subscribing on every hand-out would grow the
+        // events' invocation lists on every refill.
+        BoosterButton_MultiplyDamage.OnStartBooster += _onStartBooster = OnStartBooster;
+        BoosterButton_MultiplyDamage.OnEndBooster += _onEndBooster = OnEndBooster;
+        _isBoosterOutlined = BoosterButton_MultiplyDamage.IS_ACTIVE;
         SetOutlineVisible(_isBoosterOutlined);
     }
 
     protected override void OnDestroy()
     {
         _launchTimer.Stop();
-        // With the boosters: unsubscribe the booster handlers and drop the outline from outlineList.
+        BoosterButton_MultiplyDamage.OnStartBooster -= _onStartBooster;
+        BoosterButton_MultiplyDamage.OnEndBooster -= _onEndBooster;
+        if (outline != null) BoosterButton_MultiplyDamage.outlineList.Remove(outline);
         Transform.KillTweens();
         if (currentRenderer != null) currentRenderer.Transform.KillTweens();
     }
@@ -394,6 +407,8 @@ public sealed class Piece : BaseItem
         ReleaseWaitingBullets();
         _targetTf = null;
         ClearLabel();
+        if (outline != null) BoosterButton_MultiplyDamage.outlineList.Remove(outline);
+        _isBoosterOutlined = false;
         UseCount++;
     }
 

@@ -49,13 +49,13 @@ public static class LevelObjectBuilder
         var gates = GatePrefabs.BuildController(root.Transform, board, obstacleArea, size, level);
         // The level's spring simulator: nothing in play registers with it, so it steps an empty list.
         Child<JellySimulator>(root, "JellySimulator");
+        var counter = CounterHudBuilder.CounterController(root.Transform);
+        var boosterPanel = LevelHudBuilder.BoosterPanel(root.Transform);
+        var screenFX = LevelHudBuilder.ScreenFXController(root.Transform);
+        BoosterButtonBuilder.AddButtons(boosterPanel, controller, spawner, counter, screenFX);
         controller.Assemble(
-            board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates,
-            CounterHudBuilder.CounterController(root.Transform),
-            LevelHudBuilder.ComboUI(root.Transform),
-            LevelHudBuilder.BoosterPanel(root.Transform),
-            LevelHudBuilder.ScreenFXController(root.Transform),
-            visual);
+            board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates, counter,
+            LevelHudBuilder.ComboUI(root.Transform), boosterPanel, screenFX, visual);
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component

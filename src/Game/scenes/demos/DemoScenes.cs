@@ -21,5 +21,6 @@ public static class DemoScenes
         scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
         scenes.Register(WidgetsDemo.Name, _ => WidgetsDemo.Build());
         scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
+        scenes.Register(AdsDemo.Name, _ => AdsDemo.Build());
     }
 }

@@ -24,16 +24,15 @@ public static class PanelSceneBuilder
     private static readonly Color TextColor = Color.white;
     private static readonly Color CloseColor = new(0.3f, 0.36f, 0.6f, 1f);
     private static readonly Color MutedText = new(0.8f, 0.84f, 1f, 1f);
-    private static readonly Color RowColor = new(0.11f, 0.14f, 0.28f, 1f);
     private static readonly Color VideoColor = new(0.05f, 0.06f, 0.13f, 1f);
 
     public static void Build(Transform registry)
     {
-        BuildWinPanel(registry);
-        BuildLosePanel(registry);
+        var confetti = BuildConfetti(registry);
+        EndPanelBuilder.BuildWinPanel(registry, confetti.confettiFX);
+        EndPanelBuilder.BuildLosePanel(registry);
         BuildSettingPanel(registry);
         BuildSimulatedAdPanel(registry);
-        BuildConfetti(registry);
     }
 
     private static readonly Color[] ConfettiColors =
@@ -90,50 +89,6 @@ public static class PanelSceneBuilder
         return PanelBuilder.RoundIconButton(rect, "Gear", Game.UI.UiSceneBuilder.LabelPlateColor);
     }
 
-    private static WinPanel BuildWinPanel(Transform registry)
-    {
-        var screen = PanelBuilder.Screen(registry, WinPanel.Id, EndPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(860, 880));
-        Stars(card, new float2(0, 330));
-        PanelBuilder.Label(card, "Title", "Level Complete!", new float2(0, 150), new float2(780, 140), 86, PanelBuilder.WinTitleColor);
-        PanelBuilder.Panel(card, "RewardPlate", new float2(0, -10), new float2(360, 130), RowColor, 65f);
-        PanelBuilder.Icon(card, "CoinIcon", "Coin", new float2(-70, -10), 100).Color = PanelBuilder.StarColor;
-        PanelBuilder.Label(card, "Reward", "+" + WinPanel.LevelReward, new float2(60, -10), new float2(180, 110), 72, TextColor);
-        var next = PanelBuilder.IconButton(card, "NextButton", "Play", "Next", new float2(0, -250), ButtonSize, PanelBuilder.PrimaryColor);
-        var panel = screen.SceneObject.AddComponent<WinPanel>();
-        panel.visibility = visibility;
-        panel.nextButton = next;
-        return panel;
-    }
-
-    /// <summary>Three stars over the win title, the middle one larger and higher.</summary>
-    private static void Stars(RectTransform card, float2 centre)
-    {
-        for (var i = -1; i <= 1; i++)
-        {
-            var size = i == 0 ? 190f : 140f;
-            var star = PanelBuilder.Icon(card, "Star" + (i + 1), "Star", centre + new float2(i * 190f, i == 0 ? 20f : -20f), size);
-            star.Color = PanelBuilder.StarColor;
-        }
-    }
-
-    private static LosePanel BuildLosePanel(Transform registry)
-    {
-        var screen = PanelBuilder.Screen(registry, LosePanel.Id, EndPanelOrder, out var visibility);
-        var card = PanelBuilder.Card(screen, new float2(860, 940));
-        PanelBuilder.Label(card, "Title", "Level Failed", new float2(0, 340), new float2(760, 140), 86, PanelBuilder.LoseTitleColor);
-        PanelBuilder.Panel(card, "ReasonPlate", new float2(0, 150), new float2(760, 210), RowColor, 40f);
-        var reason = PanelBuilder.Label(card, "Reason", LosePanel.NoSpaceText, new float2(0, 150), new float2(720, 200), 48, MutedText);
-        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(0, -60), ButtonSize, PanelBuilder.PrimaryColor);
-        var retry = PanelBuilder.IconButton(card, "RetryButton", "Retry", "Retry", new float2(0, -250), ButtonSize, PanelBuilder.SecondaryColor);
-        var panel = screen.SceneObject.AddComponent<LosePanel>();
-        panel.visibility = visibility;
-        panel.playOnButton = playOn;
-        panel.retryButton = retry;
-        panel.reasonText = reason;
-        return panel;
-    }
-
     private static SettingPanel BuildSettingPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, SettingPanel.Id, SettingPanelOrder, out var visibility);
@@ -182,7 +137,7 @@ public static class PanelSceneBuilder
     }
 
     /// <summary>The simulated advertisement and its banner strip, plugged into the publisher SDK as its ad screen.</summary>
-    private static SimulatedAdPanel BuildSimulatedAdPanel(Transform registry)
+    public static SimulatedAdPanel BuildSimulatedAdPanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, SimulatedAdPanel.Id, AdPanelOrder, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(900, 1160));

@@ -15,13 +15,13 @@ public class AdFlowTests
         using var game = new GameFixture(dataFolder: data.Path);
         var level = game.WaitForLevel();
         level.OnLoseLevel();
-        game.Headless.StepSeconds(1f);
+        game.Headless.StepSeconds(1.5f);
         var backend = (SilentAudioBackend)game.Runtime.GetSystem<AudioWorld>().Backend;
         var music = backend.Played.Single(v => v.Loop && !v.Stopped);
         var probe = new SceneObject("Probe");
         probe.Transform.TweenPosition(new float3(10f, 0f, 0f), 1f);
 
-        game.Click(game.Panel<LosePanel>(LosePanel.Id).playOnButton);
+        game.Click(game.Panel<LosePanel>(LosePanel.Id).playOnBtn.button);
         var before = probe.Transform.Position;
         game.Headless.StepSeconds(0.5f);
 

@@ -10,7 +10,8 @@ public class ButtonClickSoundTests
     [Fact]
     public void Every_button_of_the_game_clicks_with_the_tap_sound_at_full_volume()
     {
-        using var game = new GameFixture();
+        // With the tutorial, whose got-it buttons are buttons of the game too.
+        using var game = new GameFixture(tutorial: true);
         game.WaitForLevel();
         var backend = (SilentAudioBackend)game.Runtime.GetSystem<AudioWorld>().Backend;
         var buttons = game.Runtime.FindObjectsOfType<Button>(includeInactive: true);
