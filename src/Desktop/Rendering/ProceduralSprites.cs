@@ -12,6 +12,7 @@ internal static class ProceduralSprites
     public static void Draw(string name, float x, float y, float w, float h, float cornerRadius, RColor c)
     {
         if (LevelDressing.TryDraw(name, x, y, w, h, cornerRadius, c)) return;
+        if (IntroCards.TryDraw(name, x, y, w, h, c)) return;
         if (IsRoundedRect(name))
         {
             Shapes.RoundedRect(x, y, w, h, cornerRadius, c);

@@ -47,6 +47,7 @@ public static class UiSceneBuilder
         root.AddComponent<UIManager>();
         BuildIngamePanel(root.Transform);
         PanelSceneBuilder.Build(root.Transform);
+        LevelIntroPanelBuilder.Build(root.Transform);
     }
 
     private static IngamePanel BuildIngamePanel(Transform parent)
@@ -61,7 +62,8 @@ public static class UiSceneBuilder
         var label = BuildLevelLabel(rect);
         BuildProgressBar(rect, label, levelTypes);
         BuildTurnCaption(rect);
-        CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
+        var coinBar = CurrencyTemplates.InstantiateBar(rect, CoinBarTopLeft, CurrencyType.Standard);
+        coinBar.currencyIcons[CurrencyType.Standard].SceneObject.AddComponent<CurrencyIconAnimation>();
         CheatPanelBuilder.Build(rect);
         var panel = rect.SceneObject.AddComponent<IngamePanel>();
         panel.settingBtn = PanelSceneBuilder.BuildSettingsButton(rect);

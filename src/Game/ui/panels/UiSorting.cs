@@ -1,12 +1,13 @@
 /// <summary>
 /// Canvas sorting orders of the level scene, bottom to top: the in-game panel, the level's own
-/// display, the booster bar, the tutorial, the end panels, the settings, the ad and the message box.
+/// display, the booster bar, the level intro, the tutorial, the end panels, the settings, the ad and the message box.
 /// </summary>
 public static class UiSorting
 {
     public const int Ingame = 0;
     public const int LevelDisplay = 1;
     public const int BoosterBar = 5;
+    public const int LevelIntro = 6;
     public const int Tutorial = 8;
     public const int EndPanel = 10;
 
