@@ -44,6 +44,7 @@ public static class LevelObjectBuilder
         bullets.bulletContainer = bullets.Transform;
         var counter = CounterHudBuilder.CounterController(root.Transform);
         var boosterPanel = LevelHudBuilder.BoosterPanel(root.Transform);
+        boosterPanel.boosterBuyPopup = BoosterBuyPopupBuilder.Build(root.Transform);
         var screenFX = LevelHudBuilder.ScreenFXController(root.Transform);
         BoosterButtonBuilder.AddButtons(boosterPanel, controller, spawner, counter, screenFX);
         controller.Assemble(
