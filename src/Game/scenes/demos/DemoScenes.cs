@@ -20,6 +20,7 @@ public static class DemoScenes
         scenes.Register(MovementDemo.Name, _ => MovementDemo.Build());
         scenes.Register(ListsDemo.Name, _ => ListsDemo.Build());
         scenes.Register(WidgetsDemo.Name, _ => WidgetsDemo.Build());
+        scenes.Register(MenusDemo.Name, _ => MenusDemo.Build());
         scenes.Register(RewardsDemo.Name, _ => RewardsDemo.Build());
         scenes.Register(AdsDemo.Name, _ => AdsDemo.Build());
     }

@@ -37,20 +37,20 @@ public sealed class FTUEController_5_Booster : Component
     /// <summary>Builds the flying copy of <see cref="icon"/>.</summary>
     public Prefab? iconCopy;
 
-    /// <summary>Finds the running level's booster button of a type; the builder wires it to the booster bar.</summary>
-    public Func<BoosterType, IFTUEBoosterButton?>? findBoosterButton;
+    /// <summary>Finds a booster button by type; by default the running level's booster bar's.</summary>
+    public Func<BoosterType, BoosterButton?>? findBoosterButton;
 
-    /// <summary>Sorting order the forced variant lifts the booster button to, above the dark layer.</summary>
+    /// <summary>Sorting order the forced variant lifts the booster bar to, above the dark layer.</summary>
     public int liftedSortingOrder = UiSorting.Tutorial + 1;
 
     private Action? _onGotIt;
     private Action? _onPopupClosed;
     private Action? _onArrival;
-    private Action<IFTUEBoosterButton>? _onUsed;
+    private Action<BoosterButton>? _onUsed;
     private Func<bool>? _isClickedPredicate;
     private bool _clicked;
     private RectTransform? _flyingIcon;
-    private IFTUEBoosterButton? _boosterButton;
+    private BoosterButton? _boosterButton;
     private Canvas? _lift;
 
     public string Key => KeyOf(boosterType);
@@ -111,7 +111,7 @@ public sealed class FTUEController_5_Booster : Component
     private void OnGotIt()
     {
         gotItBtn?.OnClick.RemoveListener(_onGotIt!);
-        _boosterButton = findBoosterButton?.Invoke(boosterType);
+        _boosterButton = (findBoosterButton ?? FromBoosterPanel)(boosterType);
         Fly();
         if (popupAnim != null) popupAnim.InversePlay(_onPopupClosed);
         else OnPopupClosed();
@@ -182,7 +182,12 @@ public sealed class FTUEController_5_Booster : Component
     /// <summary>A curve authored 0 → 1 → 0 takes the button up to <see cref="BumpScale"/> and back.</summary>
     private void Bump(Transform button) => button.TweenScale(BumpScale, BumpSeconds).SetEase(scaleCurve);
 
-    private void OnUsed(IFTUEBoosterButton booster)
+    /// <summary>The running level's booster button of <paramref name="type"/>, from its booster bar.</summary>
+    public static BoosterButton? FromBoosterPanel(BoosterType type) =>
+        LevelController.Instance is { } level && SceneObject.Exists(level) && level.BoosterPanel is { } panel
+        && panel.boosterButtons.TryGetValue(type, out var button) ? button : null;
+
+    private void OnUsed(BoosterButton booster)
     {
         booster.OnUsed -= _onUsed;
         darkLayer?.Hide();
@@ -191,11 +196,16 @@ public sealed class FTUEController_5_Booster : Component
         hasCompletedFTUE = true;
     }
 
-    /// <summary>The forced variant lifts the button above the dark layer on a canvas of its own, so the player can press it.</summary>
+    /// <summary>
+    /// The forced variant lifts the booster bar (or, without one, the button) above the dark layer on a
+    /// nested canvas of its own, so the player can press the button.
+    /// </summary>
     private void Lift()
     {
-        var target = _boosterButton?.Transform.SceneObject;
-        if (target == null || target.GetComponent<Canvas>() != null) return;
+        var booster = _boosterButton;
+        if (booster == null) return;
+        var target = booster.SceneObject.GetComponentInParent<BoosterPanel>()?.boosterGroupAmin?.SceneObject ?? booster.SceneObject;
+        if (target.GetComponent<Canvas>() != null) return;
         _lift = target.AddComponent<Canvas>();
         _lift.OverrideSorting = true;
         _lift.SortingOrder = liftedSortingOrder;

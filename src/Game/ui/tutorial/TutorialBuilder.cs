@@ -92,14 +92,7 @@ public static class TutorialBuilder
         var hand = PanelBuilder.Icon(layer.Rect, "Hand_BoosterButton", "Hand", float2.Zero, HandSize).SceneObject;
         hand.SetActive(false);
         step.hand_BoosterButton = hand;
-        step.findBoosterButton = FindBoosterButton;
     }
-
-    /// <summary>
-    /// The running level's booster button of a type. The booster bar has no buttons yet: until it
-    /// has, nothing is found, and the step's got-it ends it without a flight.
-    /// </summary>
-    public static IFTUEBoosterButton? FindBoosterButton(BoosterType type) => null;
 
     private static RectTransform BoosterIcon(RectTransform rect)
     {

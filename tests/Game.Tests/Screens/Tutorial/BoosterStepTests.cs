@@ -14,22 +14,8 @@ public sealed class BoosterStepTests : UiFixture
         public Count(string key) => m_Key = key;
     }
 
-    /// <summary>A booster button on a bar canvas below the tutorial's: an icon, a button and a use the test raises.</summary>
-    private sealed class FakeBoosterButton : Component, IFTUEBoosterButton
-    {
-        public PPrefIntVariable? amountPPref { get; set; }
-
-        public RectTransform? icon { get; set; }
-
-        public Button? button { get; set; }
-
-        public event Action<IFTUEBoosterButton>? OnUsed;
-
-        public void Use() => OnUsed?.Invoke(this);
-    }
-
     private readonly FTUEController_5_Booster _step;
-    private readonly FakeBoosterButton _booster;
+    private readonly BoosterButton _booster;
     private readonly Count _count = new("Booster.Freeze.Count");
 
     public BoosterStepTests()
@@ -39,9 +25,10 @@ public sealed class BoosterStepTests : UiFixture
         bar.SceneObject.AddComponent<Canvas>().SortingOrder = UiSorting.BoosterBar;
         bar.SceneObject.AddComponent<GraphicRaycaster>();
         var buttonRect = PanelBuilder.Centred("Freeze", bar, new float2(-230, -880), new float2(82, 82));
+        // A booster button on a bar canvas below the tutorial's.
         buttonRect.SceneObject.AddComponent<Image>();
-        _booster = buttonRect.SceneObject.AddComponent<FakeBoosterButton>();
-        _booster.button = buttonRect.SceneObject.AddComponent<Button>();
+        buttonRect.SceneObject.AddComponent<Button>();
+        _booster = buttonRect.SceneObject.AddComponent<BoosterButton>();
         _booster.icon = PanelBuilder.Centred("Icon", buttonRect, float2.Zero, new float2(60, 60));
         _booster.amountPPref = _count;
         _count.value = 1;
@@ -144,13 +131,14 @@ public sealed class BoosterStepTests : UiFixture
         Tap(_booster.button.RectTransform);
         Assert.Equal(1, clicks);
 
-        _booster.Use();
+        Assert.True(_booster.TryToUse());
+        Assert.Equal(2, _count.value);
         Assert.True(_step.hasCompletedFTUE);
         Assert.False(_step.hand_BoosterButton.ActiveSelf);
         Assert.False(_step.darkLayer._CanvasGroup.BlocksRaycasts);
         Assert.Null(_booster.GetComponent<Canvas>());
         // A second use is not the step's business any more.
-        _booster.Use();
+        _booster.TryToUse();
     }
 
     [Theory]
@@ -164,5 +152,49 @@ public sealed class BoosterStepTests : UiFixture
         Assert.Equal(10, step.FTUELevelIndex);
         game.Headless.StepSeconds(0.3f);
         Assert.Equal(runs, TutorialGame.IsShown(step.darkLayer));
+    }
+
+    [Fact]
+    public void On_the_tenth_level_the_freeze_icon_flies_to_the_bar_s_freeze_button_and_two_freezes_arrive()
+    {
+        using var game = new TutorialGame(9);
+        var step = game.Step<FTUEController_5_Booster>();
+        var freeze = game.Level.BoosterPanel.boosterButtons[BoosterType.Freeze];
+        var before = freeze.Stock;
+        game.Headless.StepSeconds(1.3f);
+        game.Click(step.gotItBtn);
+        Assert.Equal(before, freeze.Stock);
+        game.Headless.StepSeconds(0.6f);
+        Assert.Equal(before + 2, freeze.Stock);
+        Assert.True(float3.Distance(freeze.icon!.Position, step.flyingIcon!.Position) < 0.5f);
+        Assert.True(step.hasCompletedFTUE);
+        // The button's badge follows the stored count.
+        Assert.Equal((before + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), freeze.amountTxt!.Value);
+    }
+
+    [Fact]
+    public void In_the_forced_variant_the_bar_is_lifted_above_the_dark_layer_and_pressing_freeze_ends_the_step()
+    {
+        using var game = new TutorialGame(9);
+        var step = game.Step<FTUEController_5_Booster>();
+        step.isForceClickBooster = true;
+        var freeze = game.Level.BoosterPanel.boosterButtons[BoosterType.Freeze];
+        var bar = game.Level.BoosterPanel.boosterGroupAmin!.SceneObject;
+        game.Headless.StepSeconds(1.3f);
+        game.Click(step.gotItBtn);
+        game.Headless.StepSeconds(0.6f);
+        var lift = bar.GetComponent<Engine.UI.Canvas>();
+        Assert.NotNull(lift);
+        Assert.True(lift.OverrideSorting);
+        Assert.True(lift.SortingOrder > UiSorting.Tutorial);
+        Assert.True(TutorialGame.IsShown(step.darkLayer));
+        var stock = freeze.Stock;
+
+        game.Click(freeze.button);
+        Assert.Equal(stock - 1, freeze.Stock);
+        Assert.True(step.hasCompletedFTUE);
+        Assert.Null(bar.GetComponent<Engine.UI.Canvas>());
+        game.Headless.StepSeconds(0.5f);
+        Assert.False(TutorialGame.IsShown(step.darkLayer));
     }
 }
