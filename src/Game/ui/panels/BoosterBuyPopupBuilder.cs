@@ -22,7 +22,7 @@ public static class BoosterBuyPopupBuilder
     {
         var screen = PanelBuilder.Screen(level, "BoosterBuyPopup", UiSorting.BoosterBuyPopup, out var visibility);
         var card = PanelBuilder.Card(screen, new float2(820, 860));
-        var name = PanelBuilder.Label(card, "BoosterName", "", new float2(0, 320), new float2(700, 120), 80, PanelBuilder.WinTitleColor);
+        var name = PanelBuilder.Label(card, "BoosterName", "", new float2(-20, 300), new float2(600, 120), 72, PanelBuilder.WinTitleColor);
         var icon = PanelBuilder.Icon(card, "Icon", "Snowflake", new float2(0, 120), 220);
         var description = PanelBuilder.Label(card, "Description", "", new float2(0, -90), new float2(700, 160), 44, MutedText);
         var watch = PanelBuilder.IconButton(card, "WatchButton", "Play", "Watch", new float2(0, -290), new float2(520, 150), PanelBuilder.PrimaryColor);
