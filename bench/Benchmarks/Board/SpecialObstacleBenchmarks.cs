@@ -56,7 +56,9 @@ public class SpecialObstacleBenchmarks
         kind.targetSORocketConfig = config;
         kind.obstacleRocketObjectStruct = new TargetSORocket.ObstacleRocketObjectStruct
         {
-            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name, damage = 1, rocketDirection = TargetSORocket.RocketDirection.Horizontal,
+            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name,
+            damage = 1,
+            rocketDirection = TargetSORocket.RocketDirection.Horizontal,
         };
         var rocketObstacle = _pool.Take(SpecialObstaclePrefabs.RocketObstacle, _board.GetPositionByIndex(new int2(2, 3), int2.one));
         rocketObstacle.Init(kind);

@@ -117,7 +117,9 @@ public sealed class WorldPass : IDisposable
     private void DrawMesh(in DrawCommand c, bool transparent)
     {
         var renderer = (MeshRenderer)c.Source;
-        if (!_meshes.TryGet(renderer.Mesh!, out var gpu)) return;
+        // A mesh with blend shapes draws as this renderer's morphed copy, batched apart from the others.
+        var mesh = renderer.DrawnMesh!;
+        if (!_meshes.TryGet(mesh, out var gpu)) return;
         var material = renderer.SharedMaterial;
         var surface = material == null ? 0 : material.Surface switch
         {
@@ -128,7 +130,7 @@ public sealed class WorldPass : IDisposable
         var emission = renderer.ResolveColor(EMaterial.EmissionColorId, Engine.Mathematics.Color.black);
         if (!transparent)
         {
-            _batches.Add(renderer.Mesh!, gpu, HostCamera.ToHost(c.World), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
+            _batches.Add(mesh, gpu, HostCamera.ToHost(c.World), RaylibColors.From(c.Color), RaylibColors.Rgb(emission), surface);
             return;
         }
         _painter.EndRounded();

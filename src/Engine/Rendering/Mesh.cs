@@ -43,6 +43,32 @@ public sealed class Mesh
 
     public int VertexCount => _vertices.Length;
 
+    private readonly List<BlendShape> _blendShapes = new();
+
+    public int BlendShapeCount => _blendShapes.Count;
+
+    /// <summary>Adds a morph target; <paramref name="deltaVertices"/> holds one delta per vertex.</summary>
+    public void AddBlendShape(string name, float3[] deltaVertices)
+    {
+        if (deltaVertices.Length != _vertices.Length)
+            throw new ArgumentException($"Mesh '{Name}': blend shape '{name}' has {deltaVertices.Length} deltas for {_vertices.Length} vertices.", nameof(deltaVertices));
+        if (GetBlendShapeIndex(name) >= 0) throw new ArgumentException($"Mesh '{Name}' already has a blend shape named '{name}'.", nameof(name));
+        _blendShapes.Add(new BlendShape(name, deltaVertices));
+        Version++;
+    }
+
+    public BlendShape GetBlendShape(int index) => _blendShapes[index];
+
+    public string GetBlendShapeName(int index) => _blendShapes[index].Name;
+
+    /// <summary>The index of the blend shape named <paramref name="name"/>, or −1.</summary>
+    public int GetBlendShapeIndex(string name)
+    {
+        for (var i = 0; i < _blendShapes.Count; i++)
+            if (_blendShapes[i].Name == name) return i;
+        return -1;
+    }
+
     public int TriangleCount => Indices.Length / 3;
 
     public static Mesh Cube => PrimitiveMeshes.Cube;
@@ -163,15 +189,20 @@ public sealed class Mesh
         Version++;
     }
 
-    public Mesh Copy() => new(Name)
+    public Mesh Copy()
     {
-        Vertices = (float3[])_vertices.Clone(),
-        Normals = (float3[])Normals.Clone(),
-        Tangents = (float4[])Tangents.Clone(),
-        Uv = (float2[])Uv.Clone(),
-        Colors = (Color[])Colors.Clone(),
-        Indices = (int[])Indices.Clone(),
-    };
+        var copy = new Mesh(Name)
+        {
+            Vertices = (float3[])_vertices.Clone(),
+            Normals = (float3[])Normals.Clone(),
+            Tangents = (float4[])Tangents.Clone(),
+            Uv = (float2[])Uv.Clone(),
+            Colors = (Color[])Colors.Clone(),
+            Indices = (int[])Indices.Clone(),
+        };
+        copy._blendShapes.AddRange(_blendShapes);
+        return copy;
+    }
 
     private void CheckChannel(int length, string channel)
     {

@@ -136,4 +136,56 @@ public class GateCloneTests
         Assert.True(clone.model_Gate!.ActiveSelf);
         Assert.False(clone.model_MultiplyDamageBooster!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    [InlineData("pooled")]
+    public void Clones_still_waiting_when_their_piece_goes_away_return_to_the_pool_and_leave_its_flight_count(string away)
+    {
+        using var log = new Engine.Logging.CaptureSink();
+        using var f = new BulletFixture(speed: 10f);
+        var piece = f.MakePiece(0);
+        var start = f.Board.GetPositionByIndex(new int2(0, 6), int2.one) - new float3(0f, 0f, 1.5f);
+        MakeGate(f, start.Z + 0.5f, multiplier: 4);
+        var passing = f.Fire(piece, null, start);
+        f.FixedSteps(2);
+        Assert.Equal(4, piece.bullets.Count);
+        var clones = piece.bullets.Where(b => b.isCloner).ToList();
+        Assert.Equal(3, clones.Count);
+
+        switch (away)
+        {
+            case "destroyed": SceneObject.DestroyNow(piece.Bubbles.SceneObject); break;
+            case "hidden": piece.Bubbles.SceneObject.SetActive(false); break;
+            // Put back in its pool: the piece hands back what waits itself and stays active for its next use.
+            default: piece.OnReturnToPool(); break;
+        }
+        f.Obstacles.Headless.Step(3);
+
+        Assert.All(clones, c => Assert.False(c.isShooting));
+        Assert.All(clones, c => Assert.DoesNotContain(c, f.Pool.activeBullet));
+        if (away != "pooled") Assert.Equal(new[] { passing }, piece.bullets);
+        else Assert.Empty(piece.bullets);
+        Assert.Equal(0, f.Pool.Clones.Running);
+        Assert.DoesNotContain(log.Entries, e => e.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception);
+        // The handed-back clones serve the next pass as new.
+        var next = f.Pool.GetBullet();
+        Assert.False(next.isCloner);
+    }
+
+    [Fact]
+    public void Passes_reuse_their_clone_runs()
+    {
+        using var f = new BulletFixture(speed: 10f);
+        var piece = f.MakePiece(0);
+        var start = f.Board.GetPositionByIndex(new int2(0, 6), int2.one) - new float3(0f, 0f, 1.5f);
+        MakeGate(f, start.Z + 0.5f, multiplier: 3);
+        f.Fire(piece, null, start);
+        f.FixedSteps(2);
+        Assert.Equal(1, f.Pool.Clones.Running);
+        f.Obstacles.Headless.StepSeconds(0.1f);
+        Assert.Equal(0, f.Pool.Clones.Running);
+        Assert.Equal(3, piece.bullets.Count(b => b.isShooting));
+    }
 }

@@ -13,7 +13,7 @@ public class BoardFramingTests
     [InlineData(BoardSizeRules.MaxBoardWidth, BoardSizeRules.MaxBoardHeight, true)]
     [InlineData(12, 10, true)]
     [InlineData(8, 6, true)]
-    [InlineData(14, 10, false)]
+    [InlineData(16, 10, false)]
     [InlineData(BoardSizeRules.MaxBoardWidth + 2, BoardSizeRules.MaxBoardHeight, false)]
     public void A_board_of_the_largest_allowed_width_fits_the_picture_and_one_wider_does_not(int width, int height, bool allowed)
     {

@@ -36,7 +36,9 @@ public class SpecialObstaclePlayTests
         kind.targetSORocketConfig = config;
         kind.obstacleRocketObjectStruct = new TargetSORocket.ObstacleRocketObjectStruct
         {
-            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name, damage = 1, rocketDirection = TargetSORocket.RocketDirection.Horizontal,
+            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name,
+            damage = 1,
+            rocketDirection = TargetSORocket.RocketDirection.Horizontal,
         };
         return kind;
     }

@@ -25,7 +25,9 @@ public class SpecialObstacleTests
         kind.targetSORocketConfig = config;
         kind.obstacleRocketObjectStruct = new TargetSORocket.ObstacleRocketObjectStruct
         {
-            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name, damage = damage, rocketDirection = direction,
+            RocketPrefab = SpecialObstaclePrefabs.Rocket.Name,
+            damage = damage,
+            rocketDirection = direction,
         };
         return kind;
     }

@@ -3,7 +3,6 @@ using Engine.Logging;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Routines;
 
 /// <summary>
 /// A matched piece in flight: it flies straight up its column to its target's depth (or past the
@@ -185,37 +184,25 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
 
     public const string MultiplierGateTag = "MultiplierGate";
 
-    private const float CloneGapSeconds = 0.01f;
-
     public void OnTriggerEnter(Collider other)
     {
         if (isCloner || other.SceneObject.Tag != MultiplierGateTag) return;
         var gate = other.SceneObject.GetComponent<IMultiplierGate>();
         if (gate == null) return;
-        // Clones come from the pool and run on the piece, which outlives this bullet's flight.
-        if (pool != null && SceneObject.Exists(piece) && piece.SceneObject.ActiveInHierarchy)
-            piece.StartRoutine(CR_Clone(gate.Multiplier));
+        // Clones come from the pool and are launched for the piece, which outlives this bullet's flight.
+        if (pool != null && SceneObject.Exists(piece) && piece.SceneObject.ActiveInHierarchy) CR_Clone(gate.Multiplier);
         if (!BoosterButton_MultiplyDamage.IS_ACTIVE) TurnBlue();
         gate.PlayJellyAnimation();
     }
 
-    public IEnumerator<Wait> CR_Clone(int amount)
-    {
-        var contact = Transform.Position;
-        // This bullet may land and serve another piece before its clones are all out.
-        var owner = piece;
-        var clones = new List<(PieceBullet bullet, Obstacle? target)>(Math.Max(0, amount - 1));
-        for (var i = 0; i < amount - 1; i++) clones.Add((MakeClone(contact), FindCloneTarget()));
-        foreach (var (clone, target) in clones)
-        {
-            yield return Wait.ForSeconds(CloneGapSeconds);
-            clone.SceneObject.SetActive(true);
-            clone.Shoot(target, owner);
-        }
-    }
+    /// <summary>
+    /// Makes <paramref name="amount"/> − 1 clones here and now, each with its target, and has the pool
+    /// launch them a hundredth of a second apart (a pooled run, not a routine: a pass allocates nothing).
+    /// </summary>
+    public void CR_Clone(int amount) => pool!.Clones.Start(pool, this, amount);
 
     /// <summary>The first obstacle with health left in the column, from this bullet's target's row toward the far end; it takes its damage now.</summary>
-    private Obstacle? FindCloneTarget()
+    internal Obstacle? FindCloneTarget()
     {
         var board = obstacleBoard;
         if (board == null) return null;
@@ -230,16 +217,5 @@ public sealed class PieceBullet : Component, ITriggerEnterHandler
             return obstacle;
         }
         return null;
-    }
-
-    private PieceBullet MakeClone(float3 contact)
-    {
-        var clone = pool!.GetBullet();
-        clone.isCloner = true;
-        clone.TurnBlue();
-        clone.Transform.Position = contact;
-        clone.SceneObject.SetActive(false);
-        piece.bullets.Add(clone);
-        return clone;
     }
 }

@@ -20,6 +20,12 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
 
     public readonly List<PieceBullet> activeBullet = new();
 
+    /// <summary>Gate passes whose clones are still to launch.</summary>
+    public GateClones Clones { get; } = new();
+
+    /// <summary>Gate passes that can be waiting at once before the runs grow.</summary>
+    private const int CloneRunRoom = 16;
+
     public ObjectPool<PieceBullet> Pool =>
         m_Pool ??= new ObjectPool<PieceBullet>(CreateBullet, OnTakeFromPool, OnReturnedToPool, OnDestroyPoolObject,
             collectionCheck: true, defaultCapacity, maxSize);
@@ -37,7 +43,10 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
             warm[i].ReserveTrails(TrailRoom);
         }
         foreach (var bullet in warm) ReleaseBullet(bullet);
+        Clones.Warm(CloneRunRoom);
     }
+
+    protected override void Update() => Clones.Tick();
 
     // Backward, because a landing bullet leaves the list during its own update.
     protected override void FixedUpdate()

@@ -55,6 +55,12 @@ public sealed class LevelController : Singleton<LevelController>
 
     public ScreenFXController ScreenFXController { get; private set; } = null!;
 
+    public BoardMatchedCount BoardMatchedCount { get; private set; } = null!;
+
+    public MultiplierGateController MultiplierGateController { get; private set; } = null!;
+
+    public BoardVisual BoardVisual { get; private set; } = null!;
+
     /// <summary>Set from a win or a loss until a play-on: dragging is refused and obstacles take no damage.</summary>
     public bool IsEndLevel => _isEndLevel;
 
@@ -84,13 +90,17 @@ public sealed class LevelController : Singleton<LevelController>
     }
 
     /// <summary>
-    /// Takes the level's components and connects them to each other; the level's builder calls it
-    /// as it builds them, so the first frame looks nothing up.
+    /// Takes the level's twelve components (and the break checker) and connects them to each other;
+    /// the level's builder calls it as it builds them, so the first frame looks nothing up.
     /// </summary>
     internal void Assemble(Board board, BubblesSpawner dock, DragController drag, ObstacleBoard obstacleBoard,
-        ObstacleSpawner spawner, ObstacleBreakChecker breakChecker, CounterController counter, ComboUI combo,
-        BoosterPanel boosterPanel, ScreenFXController screenFX)
+        ObstacleSpawner spawner, ObstacleBreakChecker breakChecker, BoardMatchedCount matchedCount,
+        MultiplierGateController gates, CounterController counter, ComboUI combo,
+        BoosterPanel boosterPanel, ScreenFXController screenFX, BoardVisual boardVisual)
     {
+        BoardMatchedCount = matchedCount;
+        MultiplierGateController = gates;
+        BoardVisual = boardVisual;
         Board = board;
         BubblesSpawner = dock;
         DragController = drag;
@@ -123,6 +133,9 @@ public sealed class LevelController : Singleton<LevelController>
     public void StartLevel()
     {
         var size = currentLevelSO.boardSize;
+        BoardVisual.Setup(size.x);
+        BoardMatchedCount.Setup(size.x);
+        MultiplierGateController.Setup(size.x);
         Board.GenerateBoard(size.x, size.y);
         ObstacleBoard.GenerateBoard(size.x, size.y);
         BubblesSpawner.WarmPools(size.x * size.y);

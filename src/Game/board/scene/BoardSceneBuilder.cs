@@ -28,7 +28,7 @@ public static class BoardSceneBuilder
         BoardFloors.BuildBoardPlate(board.Transform, size);
         var obstacleBoard = BuildObstacleArea(board, size, ObstacleCell(level));
         var dock = BuildDock(level, boardData, board, obstacleBoard);
-        var camera = BuildCamera(dock.Transform.Position.Z - BoardSceneValues.DockReach, FarEdge(obstacleBoard, size));
+        var camera = BuildCamera(dock.Transform.Position.Z - BoardSceneValues.DockReach, FramedFarEdge(obstacleBoard, size, ObstacleCell(level)));
         board.levelSO = level;
         var drag = BuildDragController(board, dock);
         dock.SpawnNewTurn();
@@ -41,6 +41,13 @@ public static class BoardSceneBuilder
     /// <summary>World z of the obstacle board's far edge.</summary>
     internal static float FarEdge(Transform obstacleArea, int2 size) =>
         obstacleArea.Position.Z + BoardSceneValues.ObstacleSlotsCentreZ + size.y * BoardSceneValues.SlotSize.y * 0.5f;
+
+    /// <summary>
+    /// World z of the farthest ground the camera shows: the rows a play-on lifts obstacles into, beyond
+    /// the obstacle board's far edge, so lifted obstacles stay in view below the top bar.
+    /// </summary>
+    internal static float FramedFarEdge(Transform obstacleArea, int2 size, int2 cell) =>
+        FarEdge(obstacleArea, size) + LevelController.PlayOnMoveUpRows * Math.Max(1, cell.y) * BoardSceneValues.SlotSize.y;
 
     /// <summary>
     /// A camera at the set pitch that shows the table's near edge (<paramref name="nearZ"/>) and far

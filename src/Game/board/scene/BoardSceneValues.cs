@@ -26,13 +26,14 @@ public static class BoardSceneValues
     public const float CameraFieldOfView = 44f;
 
     /// <summary>
-    /// Where the camera puts the table's near edge (the dock's lower edge) and far edge (the obstacle
-    /// board's far edge) on screen, as heights from -1 (bottom) to 1 (top): the far edge just under
-    /// the level label and progress bar, the near edge just above the bottom of the screen.
+    /// Where the camera puts the table's near edge (the dock's lower edge) and far edge (the rows a
+    /// play-on lifts obstacles into, beyond the obstacle board) on screen, as heights from -1 (bottom)
+    /// to 1 (top): the far edge just under the level label and progress bar, the near edge just above
+    /// the bottom of the screen.
     /// </summary>
     public const float ScreenNear = -0.95f;
 
-    public const float ScreenFar = 0.64f;
+    public const float ScreenFar = 0.68f;
 
     /// <summary>How far a dock shape reaches below the dock's line.</summary>
     public const float DockReach = 1.9f;

@@ -22,8 +22,8 @@ public static class LevelObjectBuilder
 
         BoardSceneBuilder.BuildLight(root.Transform);
         var board = Adopt(root, BoardSceneBuilder.ConfigureBoard(boardData, size));
-        Adopt(root, BoardFloors.BuildBoardPlate(board.Transform, size));
-        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size, BoardSceneBuilder.ObstacleCell(level)));
+        var cell = BoardSceneBuilder.ObstacleCell(level);
+        var obstacleArea = Adopt(root, BoardSceneBuilder.BuildObstacleArea(board, size, cell));
         var obstacleBoard = obstacleArea.SceneObject.AddComponent<ObstacleBoard>();
         obstacleBoard._obstacleSlotPrefab = ObstaclePrefabs.Slot;
         obstacleBoard._boardData = boardData;
@@ -31,7 +31,7 @@ public static class LevelObjectBuilder
         obstacleBoard.ObstacleBreakChecker = breakChecker;
         var dock = Adopt(root, BoardSceneBuilder.ConfigureDock(level, boardData, board, obstacleArea));
         var camera = BoardSceneBuilder.BuildCamera(
-            dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FarEdge(obstacleArea, size));
+            dock.Transform.Position.Z - BoardSceneValues.DockReach, BoardSceneBuilder.FramedFarEdge(obstacleArea, size, cell));
         Adopt(root, camera);
         board.levelSO = level;
         var drag = Adopt(root, BoardSceneBuilder.ConfigureDragController(board, dock));
@@ -42,14 +42,21 @@ public static class LevelObjectBuilder
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
+        // The board model takes the place of the lower board's plate.
+        var visual = DressingPrefabs.BuildBoardVisual(root.Transform, board, obstacleArea, size, cell, level);
+        var counts = DressingPrefabs.BuildMatchedCount(root.Transform, board, obstacleArea, size, level);
+        DressingPrefabs.BuildWarning(root.Transform, obstacleBoard, visual);
+        var gates = GatePrefabs.BuildController(root.Transform, board, obstacleArea, size, level);
+        // The level's spring simulator: nothing in play registers with it, so it steps an empty list.
+        Child<JellySimulator>(root, "JellySimulator");
         var counter = CounterHudBuilder.CounterController(root.Transform);
         var boosterPanel = LevelHudBuilder.BoosterPanel(root.Transform);
         boosterPanel.boosterBuyPopup = BoosterBuyPopupBuilder.Build(root.Transform);
         var screenFX = LevelHudBuilder.ScreenFXController(root.Transform);
         BoosterButtonBuilder.AddButtons(boosterPanel, controller, spawner, counter, screenFX);
         controller.Assemble(
-            board, dock, drag, obstacleBoard, spawner, breakChecker, counter,
-            LevelHudBuilder.ComboUI(root.Transform), boosterPanel, screenFX);
+            board, dock, drag, obstacleBoard, spawner, breakChecker, counts, gates, counter,
+            LevelHudBuilder.ComboUI(root.Transform), boosterPanel, screenFX, visual);
     }
 
     private static T Adopt<T>(SceneObject root, T part) where T : Component
