@@ -48,6 +48,7 @@ namespace Game;
 [JsonSerializable(typeof(DayBasedRewardSO))]
 [JsonSerializable(typeof(TimeBasedRewardSO))]
 [JsonSerializable(typeof(LevelProgressFeaturesSO))]
+[JsonSerializable(typeof(BoosterBuyPopupDataSO))]
 internal sealed partial class GameContentJson : JsonSerializerContext
 {
 }

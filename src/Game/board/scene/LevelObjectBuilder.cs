@@ -51,6 +51,7 @@ public static class LevelObjectBuilder
         Child<JellySimulator>(root, "JellySimulator");
         var counter = CounterHudBuilder.CounterController(root.Transform);
         var boosterPanel = LevelHudBuilder.BoosterPanel(root.Transform);
+        boosterPanel.boosterBuyPopup = BoosterBuyPopupBuilder.Build(root.Transform);
         var screenFX = LevelHudBuilder.ScreenFXController(root.Transform);
         BoosterButtonBuilder.AddButtons(boosterPanel, controller, spawner, counter, screenFX);
         controller.Assemble(

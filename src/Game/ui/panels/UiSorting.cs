@@ -9,6 +9,9 @@ public static class UiSorting
     public const int BoosterBar = 5;
     public const int LevelIntro = 6;
     public const int Tutorial = 8;
+
+    /// <summary>The booster buy popup opens over the level's play and its tutorial.</summary>
+    public const int BoosterBuyPopup = 9;
     public const int EndPanel = 10;
 
     /// <summary>The confetti falls over the end panels that celebrate.</summary>
