@@ -15,10 +15,13 @@ internal sealed class UiCollector
     private readonly List<Canvas> _layers = new();
     private readonly List<int> _layerIndex = new();
 
-    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list)
+    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list) =>
+        Collect(ui, camera, width, height, list, ReadOnlySpan<OverlayPass>.Empty);
+
+    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays)
     {
         SortLayers(ui.Canvases);
-        var frame = new UiFrame(camera, width, height, list);
+        var frame = new UiFrame(camera, width, height, list, overlays);
         foreach (var layer in _layers)
         {
             if (layer.RootCanvas.RenderMode == RenderMode.WorldSpace && camera == null) continue;
@@ -127,6 +130,17 @@ internal sealed class UiCollector
         if (graphic.Transform is not RectTransform rect) return;
         ref var c = ref frame.List.Add(kind, graphic);
         c.Color = color;
-        if (!frame.Place(rect, ref c)) frame.List.DropLast();
+        if (!frame.Place(rect, ref c))
+        {
+            frame.List.DropLast();
+            return;
+        }
+        for (var i = 0; i < frame.Overlays.Length; i++)
+        {
+            var overlay = frame.Overlays[i].Camera;
+            if (!ReferenceEquals(overlay.DrawAfterGraphic, graphic)) continue;
+            ref var pass = ref frame.List.Add(DrawKind.CameraPass, overlay);
+            pass.Queue = i;
+        }
     }
 }

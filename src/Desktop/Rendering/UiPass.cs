@@ -35,6 +35,9 @@ public sealed class UiPass
         _layout = font == null ? null : new TextLayout(font);
     }
 
+    /// <summary>Draws the overlay camera of that index over the UI drawn so far; the UI goes on after it.</summary>
+    public Action<int>? CameraPass { get; set; }
+
     public void Draw(DrawList list, PictureViewport viewport)
     {
         _viewport = viewport;
@@ -49,12 +52,22 @@ public sealed class UiPass
                 case DrawKind.Particles: Particles(c); break;
                 case DrawKind.ClipBegin: PushClip(c); break;
                 case DrawKind.ClipEnd: PopClip(); break;
+                case DrawKind.CameraPass: DrawCamera(c.Queue); break;
             }
         }
         while (_clipDepth > 0) PopClip();
         _grayscale?.Set(false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawCamera(int index)
+    {
+        if (CameraPass == null) return;
+        _grayscale?.Set(false);
+        Rlgl.DrawRenderBatchActive();
+        CameraPass(index);
+        Rlgl.DisableBackfaceCulling();
     }
 
     private static void Place(in DrawCommand c)
