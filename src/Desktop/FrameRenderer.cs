@@ -119,7 +119,8 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// A camera drawn over the interface: it clears depth (and colour when it clears colour) inside
-    /// the picture, then draws its own list with the pose and lens it sees through.
+    /// the picture, then draws its own list with the pose and lens it sees through, world-space
+    /// canvases last as in the main pass.
     /// </summary>
     private void DrawOverlay(int index)
     {
@@ -135,6 +136,7 @@ public sealed class FrameRenderer : IDisposable
         }
         _world.Draw(pass.List, pass.View, world, _box.Width, _box.Height);
         MeshDrawCalls += _world.MeshDrawCalls;
+        _ui.DrawNested(pass.List);
     }
 
     private static PictureViewport BeginPicture(Letterbox box)

@@ -27,6 +27,8 @@ public class OverlayCameraTests
         var stage = new Stage { Main = Scene.Camera(new float3(0, 0, -10), quaternion.Identity) };
         Scene.Cube("board", float3.Zero).SceneObject.Layer = BoardLayer;
         Scene.Cube("sky", new float3(0, 2, 0)).SceneObject.Layer = OtherLayer;
+        WorldLabel("boardLabel", BoardLayer);
+        WorldLabel("skyLabel", OtherLayer);
         Scene.Stretch("hud", Scene.Canvas("ingame", 0).Transform);
         var panel = Scene.Canvas("panel", 10);
         stage.Group = panel.SceneObject.AddComponent<CanvasGroup>();
@@ -40,6 +42,16 @@ public class OverlayCameraTests
         stage.Overlay.ClearColor = false;
         stage.Overlay.DrawAfterGraphic = stage.Backdrop;
         return stage;
+    }
+
+    /// <summary>A label standing on the world in front of the main camera: a world-space canvas on <paramref name="layer"/>.</summary>
+    private static void WorldLabel(string name, int layer)
+    {
+        var rect = RectTransform.Create(name + "Canvas");
+        rect.SceneObject.Layer = layer;
+        rect.SizeDelta = new float2(1, 1);
+        rect.SceneObject.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        Scene.Stretch(name, rect);
     }
 
     private static (DrawList List, DrawListBuilder Builder) Draw(HeadlessRuntime host)
@@ -58,20 +70,21 @@ public class OverlayCameraTests
         var (list, builder) = Draw(host);
 
         Assert.Equal("board sky", Scene.Names(list.World));
-        Assert.Equal("hud backdrop previewCamera card", Scene.Names(list.Ui));
-        var marker = list.Ui[2];
+        Assert.Equal("boardLabel skyLabel hud backdrop previewCamera card", Scene.Names(list.Ui));
+        var marker = list.Ui[4];
         Assert.Equal(DrawKind.CameraPass, marker.Kind);
         Assert.Equal(1, builder.Overlays.Length);
         Assert.Same(stage.Overlay, builder.Overlays[marker.Queue].Camera);
         Assert.Equal("board", Scene.Names(builder.Overlays[0].List.World));
+        Assert.Equal("boardLabel", Scene.Names(builder.Overlays[0].List.Ui));
     }
 
     public enum Hidden { CameraObjectInactive, GraphicInactive, PanelFadedOut }
 
     [Theory]
-    [InlineData(Hidden.CameraObjectInactive, "hud backdrop card", 0)]
-    [InlineData(Hidden.GraphicInactive, "hud card", 1)]
-    [InlineData(Hidden.PanelFadedOut, "hud", 1)]
+    [InlineData(Hidden.CameraObjectInactive, "boardLabel skyLabel hud backdrop card", 0)]
+    [InlineData(Hidden.GraphicInactive, "boardLabel skyLabel hud card", 1)]
+    [InlineData(Hidden.PanelFadedOut, "boardLabel skyLabel hud", 1)]
     public void Nothing_is_marked_when_the_camera_is_off_or_its_graphic_is_not_drawn(Hidden hidden, string ui, int overlays)
     {
         using var host = new HeadlessRuntime();

@@ -30,12 +30,13 @@ public sealed class DrawListBuilder
         Camera = runtime.TryGetSystem<RenderWorld>(out var world) ? world.MainCamera : null;
         if (world != null && Camera != null) WorldCollector.Collect(world, Camera, list);
         list.EndWorld();
-        CollectOverlays(world);
-        if (runtime.TryGetSystem<UiSystem>(out var ui)) _ui.Collect(ui, Camera, pictureWidth, pictureHeight, list, Overlays);
+        runtime.TryGetSystem<UiSystem>(out var ui);
+        CollectOverlays(world, ui, pictureWidth, pictureHeight);
+        if (ui != null) _ui.Collect(ui, Camera, pictureWidth, pictureHeight, list, Overlays);
         return list;
     }
 
-    private void CollectOverlays(RenderWorld? world)
+    private void CollectOverlays(RenderWorld? world, UiSystem? ui, int pictureWidth, int pictureHeight)
     {
         for (var i = 0; i < _overlayCount; i++) _overlays[i].List.Clear();
         _overlayCount = 0;
@@ -51,6 +52,8 @@ public sealed class DrawListBuilder
             pass.View = view;
             WorldCollector.Collect(world, camera, view, pass.List);
             pass.List.EndWorld();
+            // The labels that stand on the world (world-space canvases) belong to what the camera sees.
+            if (ui != null) _ui.CollectWorldSpace(ui, camera, view, pictureWidth, pictureHeight, pass.List);
         }
     }
 }

@@ -18,13 +18,21 @@ internal sealed class UiCollector
     public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list) =>
         Collect(ui, camera, width, height, list, ReadOnlySpan<OverlayPass>.Empty);
 
-    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays)
+    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays) =>
+        Collect(ui, camera, null, width, height, list, overlays);
+
+    /// <summary>Only the world-space canvases on layers <paramref name="culling"/> sees, placed through <paramref name="camera"/>.</summary>
+    public void CollectWorldSpace(UiSystem ui, Camera culling, Camera camera, int width, int height, DrawList list) =>
+        Collect(ui, camera, culling, width, height, list, ReadOnlySpan<OverlayPass>.Empty);
+
+    private void Collect(UiSystem ui, Camera? camera, Camera? worldSpaceOf, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays)
     {
         SortLayers(ui.Canvases);
         var frame = new UiFrame(camera, width, height, list, overlays);
         foreach (var layer in _layers)
         {
             if (layer.RootCanvas.RenderMode == RenderMode.WorldSpace && camera == null) continue;
+            if (worldSpaceOf != null && (layer.RootCanvas.RenderMode != RenderMode.WorldSpace || !worldSpaceOf.SeesLayer(layer.SceneObject.Layer))) continue;
             var root = layer.Transform;
             var alpha = root.Parent == null ? 1f : CanvasGroup.AlphaInHierarchy(root.Parent);
             frame.WorldSpace = layer.RootCanvas.RenderMode == RenderMode.WorldSpace;

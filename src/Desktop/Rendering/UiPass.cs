@@ -43,7 +43,29 @@ public sealed class UiPass
         _viewport = viewport;
         _clipDepth = 0;
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var c in list.Ui)
+        DrawCommands(list.Ui);
+        while (_clipDepth > 0) PopClip();
+        _grayscale?.Set(false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// An overlay camera's world-space canvases, drawn inside the pass that marked the camera: the
+    /// clipping of the commands around it is left as it is.
+    /// </summary>
+    public void DrawNested(DrawList list)
+    {
+        Rlgl.DisableBackfaceCulling();
+        var depth = _clipDepth;
+        DrawCommands(list.Ui);
+        while (_clipDepth > depth) PopClip();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
         {
             switch (c.Kind)
             {
@@ -55,10 +77,6 @@ public sealed class UiPass
                 case DrawKind.CameraPass: DrawCamera(c.Queue); break;
             }
         }
-        while (_clipDepth > 0) PopClip();
-        _grayscale?.Set(false);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawCamera(int index)
