@@ -157,6 +157,53 @@ public class EndPanelTests
         Assert.Equal(PlayOnOffer.OutOfSpaceTop, GA_LevelData.FailReason);
     }
 
+    public enum Exit { None, PlayOn, TryAgain }
+
+    [Theory]
+    [InlineData(Exit.None)]
+    [InlineData(Exit.PlayOn)]
+    [InlineData(Exit.TryAgain)]
+    public void Play_on_is_locked_until_0_8_s_on_every_showing_whichever_way_the_last_one_closed(Exit previous)
+    {
+        using var game = BlockedBottomRow();
+        game.WaitForLevel();
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+        if (previous != Exit.None)
+        {
+            lose.Show();
+            game.Headless.StepSeconds(1f);
+            if (previous == Exit.PlayOn) lose.OnPlayOnBtnClicked(new RVButtonBehavior.RewardGrantedEventData());
+            else game.Click(lose.tryAgainBtn);
+            game.WaitForLevel();
+            game.Headless.StepSeconds(1f);
+        }
+
+        lose.Show();
+        game.Headless.StepSeconds(0.1f);
+        Assert.False(lose.playOnBtn.interactable);
+        game.Headless.StepSeconds(0.65f);
+        Assert.False(lose.playOnBtn.interactable);
+        game.Headless.StepSeconds(0.1f);
+        Assert.True(lose.playOnBtn.interactable);
+        Assert.True(lose.tryAgainBtn.Interactable);
+    }
+
+    [Fact]
+    public void A_hide_during_the_show_leaves_the_routine_running_so_the_offer_is_still_chosen_at_0_55_s()
+    {
+        using var game = BlockedBottomRow();
+        game.WaitForLevel();
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+        lose.Show();
+        game.Headless.StepSeconds(0.3f);
+
+        lose.Hide();
+        game.Headless.StepSeconds(0.3f);
+
+        Assert.Equal(PlayOnOffer.ObstaclesText, lose.reasonTxt.Value);
+        Assert.True(lose.moveUpObstacleImage.ActiveSelf);
+    }
+
     [Fact]
     public void The_play_on_camera_is_active_only_while_the_lose_panel_is_open()
     {
