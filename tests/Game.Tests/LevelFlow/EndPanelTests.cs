@@ -134,11 +134,31 @@ public class EndPanelTests
         Assert.False(PlayOnRenderCam.Instance!.SceneObject.ActiveSelf);
     }
 
+    /// <summary>Keeps the fail reason of each failed level the analytics hear of.</summary>
+    private sealed class FailRecordingService : RecordingService, MainLevelEvent.ILogger
+    {
+        public readonly List<string> Reasons = new();
+
+        public void MainLevelStarted(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelStep(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelFailed(string levelType, string levelNumber, string failReason, GA_LevelData currentLevelInfo) =>
+            Reasons.Add(failReason);
+
+        public void MainLevelCompleted(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelAbandoned(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+    }
+
     [Fact]
     public void Try_again_is_locked_until_0_8_s_then_reloads_the_same_level_and_reports_the_reason_chosen()
     {
         using var game = BlockedBottomRow();
         var level = game.WaitForLevel();
+        var analytics = AnalyticsManager.Instance!;
+        var failures = analytics.SceneObject.AddComponent<FailRecordingService>();
+        analytics.services.Add(failures);
         var lose = game.Panel<LosePanel>(LosePanel.Id);
         lose.Show();
         Assert.Equal("Level 1", lose.levelTxt.Value);
@@ -155,6 +175,7 @@ public class EndPanelTests
         Assert.NotSame(level, again);
         Assert.Same(level.currentLevelSO, again.currentLevelSO);
         Assert.Equal(PlayOnOffer.OutOfSpaceTop, GA_LevelData.FailReason);
+        Assert.Equal([PlayOnOffer.OutOfSpaceTop], failures.Reasons);
     }
 
     public enum Exit { None, PlayOn, TryAgain }
@@ -303,6 +324,10 @@ public class EndPanelTests
         Assert.False(win.nextBtn.Interactable);
         game.Headless.StepSeconds(0.1f);
         Assert.True(win.nextBtn.Interactable);
+        // The multiplier arc and its button stay hidden and idle.
+        Assert.Equal(float3.Zero, win.multiplyRewardArc.Transform.LocalScale);
+        Assert.Equal(float3.Zero, win.multiplyRVBtn.Transform.LocalScale);
+        Assert.False(win.multiplyRewardArc.isRunning);
 
         var before = Coins();
         game.Click(win.nextBtn);
