@@ -34,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiGrayscale _grayscale;
     private readonly CommandBufferRunner _commandBuffers;
     private PictureViewport _viewport;
+    private Letterbox _box;
     private RImage? _shot;
     private bool _vSync;
 
@@ -58,13 +59,13 @@ public sealed class FrameRenderer : IDisposable
         _world = new WorldPass(_meshes, _shader, new WorldPainter(sprites, _font, _dot, _rounded)) { DepthView = _commandBuffers };
         _grayscale = UiGrayscale.Load(Path.Combine(content, "shaders"));
         if (!_grayscale.HasShader) Log.Warning("The grayscale interface shader could not be built: grey graphics are drawn in grey colours only");
-        _ui = new UiPass(sprites, _font, _dot, _grayscale);
+        _ui = new UiPass(sprites, _font, _dot, _grayscale) { CameraPass = DrawOverlay };
     }
 
     public bool AudioReady { get; }
 
-    /// <summary>Mesh draw calls of the last frame's world pass.</summary>
-    public int MeshDrawCalls => _world.MeshDrawCalls;
+    /// <summary>Mesh draw calls of the last frame's world passes (the main camera's and any drawn over the interface).</summary>
+    public int MeshDrawCalls { get; private set; }
 
     public void Draw(Letterbox box)
     {
@@ -78,6 +79,8 @@ public sealed class FrameRenderer : IDisposable
         _viewport = BeginPicture(box);
         Clear(camera is { ClearColor: true } ? RaylibColors.From(camera.BackgroundColor.WithAlpha(1f)) : Backdrop);
         if (world != null) _world.Draw(list, camera!, world, box.Width, box.Height);
+        MeshDrawCalls = world != null ? _world.MeshDrawCalls : 0;
+        _box = box;
         _ui.Draw(list, _viewport);
         Rlgl.DrawRenderBatchActive();
     }
@@ -112,6 +115,28 @@ public sealed class FrameRenderer : IDisposable
         _vSync = on;
         if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
+    /// <summary>
+    /// A camera drawn over the interface: it clears depth (and colour when it clears colour) inside
+    /// the picture, then draws its own list with the pose and lens it sees through, world-space
+    /// canvases last as in the main pass.
+    /// </summary>
+    private void DrawOverlay(int index)
+    {
+        var overlays = _builder.Overlays;
+        if ((uint)index >= (uint)overlays.Length || !_runtime.TryGetSystem<RenderWorld>(out var world)) return;
+        var pass = overlays[index];
+        if (pass.Camera.ClearColor) Clear(RaylibColors.From(pass.Camera.BackgroundColor.WithAlpha(1f)));
+        else
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        _world.Draw(pass.List, pass.View, world, _box.Width, _box.Height);
+        MeshDrawCalls += _world.MeshDrawCalls;
+        _ui.DrawNested(pass.List);
     }
 
     private static PictureViewport BeginPicture(Letterbox box)

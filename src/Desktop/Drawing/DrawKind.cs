@@ -16,4 +16,7 @@ public enum DrawKind
     ClipBegin,
 
     ClipEnd,
+
+    /// <summary>Draws an overlay camera's world pass here, over the UI drawn so far; Queue is its index in the builder's overlays.</summary>
+    CameraPass,
 }

@@ -15,13 +15,24 @@ internal sealed class UiCollector
     private readonly List<Canvas> _layers = new();
     private readonly List<int> _layerIndex = new();
 
-    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list)
+    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list) =>
+        Collect(ui, camera, width, height, list, ReadOnlySpan<OverlayPass>.Empty);
+
+    public void Collect(UiSystem ui, Camera? camera, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays) =>
+        Collect(ui, camera, null, width, height, list, overlays);
+
+    /// <summary>Only the world-space canvases on layers <paramref name="culling"/> sees, placed through <paramref name="camera"/>.</summary>
+    public void CollectWorldSpace(UiSystem ui, Camera culling, Camera camera, int width, int height, DrawList list) =>
+        Collect(ui, camera, culling, width, height, list, ReadOnlySpan<OverlayPass>.Empty);
+
+    private void Collect(UiSystem ui, Camera? camera, Camera? worldSpaceOf, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays)
     {
         SortLayers(ui.Canvases);
-        var frame = new UiFrame(camera, width, height, list);
+        var frame = new UiFrame(camera, width, height, list, overlays);
         foreach (var layer in _layers)
         {
             if (layer.RootCanvas.RenderMode == RenderMode.WorldSpace && camera == null) continue;
+            if (worldSpaceOf != null && (layer.RootCanvas.RenderMode != RenderMode.WorldSpace || !worldSpaceOf.SeesLayer(layer.SceneObject.Layer))) continue;
             var root = layer.Transform;
             var alpha = root.Parent == null ? 1f : CanvasGroup.AlphaInHierarchy(root.Parent);
             frame.WorldSpace = layer.RootCanvas.RenderMode == RenderMode.WorldSpace;
@@ -127,6 +138,17 @@ internal sealed class UiCollector
         if (graphic.Transform is not RectTransform rect) return;
         ref var c = ref frame.List.Add(kind, graphic);
         c.Color = color;
-        if (!frame.Place(rect, ref c)) frame.List.DropLast();
+        if (!frame.Place(rect, ref c))
+        {
+            frame.List.DropLast();
+            return;
+        }
+        for (var i = 0; i < frame.Overlays.Length; i++)
+        {
+            var overlay = frame.Overlays[i].Camera;
+            if (!ReferenceEquals(overlay.DrawAfterGraphic, graphic)) continue;
+            ref var pass = ref frame.List.Add(DrawKind.CameraPass, overlay);
+            pass.Queue = i;
+        }
     }
 }

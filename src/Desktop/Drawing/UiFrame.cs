@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Desktop.Drawing;
 
 /// <summary>Places UI rectangles in picture pixels (origin top-left, y down) while the UI pass is collected.</summary>
-internal struct UiFrame
+internal ref struct UiFrame
 {
     public readonly Camera? Camera;
     public readonly int Width;
@@ -14,13 +14,17 @@ internal struct UiFrame
     /// <summary>The layer being visited is a world-space canvas: corners go through the camera.</summary>
     public bool WorldSpace;
 
-    public UiFrame(Camera? camera, int width, int height, DrawList list)
+    /// <summary>The cameras drawn after a graphic: each is marked in the list right after its graphic.</summary>
+    public readonly ReadOnlySpan<OverlayPass> Overlays;
+
+    public UiFrame(Camera? camera, int width, int height, DrawList list, ReadOnlySpan<OverlayPass> overlays)
     {
         Camera = camera;
         Width = width;
         Height = height;
         List = list;
         WorldSpace = false;
+        Overlays = overlays;
     }
 
     /// <summary>Fills the command's centre, size, angle and scale from the rectangle's corners; false when it cannot be seen.</summary>

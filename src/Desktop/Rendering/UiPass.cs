@@ -35,12 +35,37 @@ public sealed class UiPass
         _layout = font == null ? null : new TextLayout(font);
     }
 
+    /// <summary>Draws the overlay camera of that index over the UI drawn so far; the UI goes on after it.</summary>
+    public Action<int>? CameraPass { get; set; }
+
     public void Draw(DrawList list, PictureViewport viewport)
     {
         _viewport = viewport;
         _clipDepth = 0;
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var c in list.Ui)
+        DrawCommands(list.Ui);
+        while (_clipDepth > 0) PopClip();
+        _grayscale?.Set(false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// An overlay camera's world-space canvases, drawn inside the pass that marked the camera: the
+    /// clipping of the commands around it is left as it is.
+    /// </summary>
+    public void DrawNested(DrawList list)
+    {
+        Rlgl.DisableBackfaceCulling();
+        var depth = _clipDepth;
+        DrawCommands(list.Ui);
+        while (_clipDepth > depth) PopClip();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
         {
             switch (c.Kind)
             {
@@ -49,12 +74,18 @@ public sealed class UiPass
                 case DrawKind.Particles: Particles(c); break;
                 case DrawKind.ClipBegin: PushClip(c); break;
                 case DrawKind.ClipEnd: PopClip(); break;
+                case DrawKind.CameraPass: DrawCamera(c.Queue); break;
             }
         }
-        while (_clipDepth > 0) PopClip();
+    }
+
+    private void DrawCamera(int index)
+    {
+        if (CameraPass == null) return;
         _grayscale?.Set(false);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        CameraPass(index);
+        Rlgl.DisableBackfaceCulling();
     }
 
     private static void Place(in DrawCommand c)

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Mathematics;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -45,6 +46,16 @@ public sealed class Camera : Component
 
     /// <summary>Bit i set: objects on layer i are drawn.</summary>
     public int CullingMask { get; set; } = -1;
+
+    /// <summary>
+    /// Set: the host draws this camera over the interface, right after this graphic and under
+    /// everything the interface draws after it, instead of under every canvas. On a frame the
+    /// graphic is not drawn (inactive, faded out), neither is the camera.
+    /// </summary>
+    public Graphic? DrawAfterGraphic { get; set; }
+
+    /// <summary>True: sees through the main camera's position, rotation and lens; only its own culling mask and clearing apply.</summary>
+    public bool UseMainCameraView { get; set; }
 
     /// <summary>The main camera of the current runtime, or null.</summary>
     public static Camera? Main => Runtime.Current?.GetSystem<RenderWorld>().MainCamera;

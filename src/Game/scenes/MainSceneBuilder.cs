@@ -32,8 +32,8 @@ public static class MainSceneBuilder
         SceneObject.Instantiate(ServiceTemplates.Analytics);
         var ads = SceneObject.Instantiate(ServiceTemplates.Ads);
         yield return "services";
-        UiSceneBuilder.Build();
-        new SceneObject(nameof(PlayOnRenderCam)).AddComponent<PlayOnRenderCam>();
+        var ui = UiSceneBuilder.Build();
+        PlayOnRenderCamBuilder.Build(ui.GetComponentInChildren<LosePanel>(includeInactive: true)!);
         EditorAdContainersBuilder.Build(ads.GetComponent<QuorvGames.Monetization.EditorAdsService>()!);
         TutorialBuilder.Instantiate();
         MessageBoxBuilder.Instantiate();

@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Engine.Mathematics;
 using Game.Tests.Services.Analytics;
 using QuorvGames.Analytics;
 using QuorvGames.Monetization;
@@ -21,11 +22,143 @@ public class EndPanelTests
     private static GameFixture BlockedBottomRow() =>
         GameFixture.Playing(() => TestLevels.Make(null, new[] { "....", "....", "....", "....", "4..." }));
 
+    // A 10×10 board (100 cells) under a 5×5 obstacle grid; boards are written top row first.
+    private static readonly string[] Empty = Enumerable.Repeat("..........", 10).ToArray();
+
+    /// <summary>41 pieces in two large regions and a bottom row of 10 (49 % empty) or 9 (50 % empty).</summary>
+    private static string[] Crowded(int bottomPieces) =>
+    [
+        "aaaaabbbb.", "aaaaabbbb.", "aaaaabbbb.", "aaaaabbbb.", "aaaaa.....",
+        "..........", "..........", "..........", "..........", new string('c', bottomPieces).PadRight(10, '.'),
+    ];
+
+    /// <summary>Full but for two single holes: no 2×2 square fits anywhere.</summary>
+    private static readonly string[] Full =
+    [
+        ".abbaabbaa", "aabbaabbaa", "aabbaabbaa", "aabbaabbaa", "aabbaabbaa",
+        "aabba.bbaa", "aabbaabbaa", "aabbaabbaa", "aabbaabbaa", "aabbaabbaa",
+    ];
+
+    private static readonly string[] Squares = ["Square2x2", "Square2x2", "Square2x2"];
+
+    private static Obstacle[] Obstacles(LevelController level)
+    {
+        var grid = level.ObstacleBoard.ObstacleGrid;
+        var list = new List<Obstacle>();
+        for (var y = 0; y < grid.Height; y++)
+            for (var x = 0; x < grid.Width; x++)
+                if (Engine.Core.SceneObject.Exists(grid.Matrix[x, y])) list.Add(grid.Matrix[x, y]);
+        return list.ToArray();
+    }
+
+    private static string[] ObstaclesOnLine(int line)
+    {
+        var rows = new[] { ".....", ".....", ".....", ".....", "....." };
+        rows[line] = "4.4..";
+        return rows;
+    }
+
+    public static TheoryData<string, int, string[], string[]?, string, bool, bool, string> Offers => new()
+    {
+        { "out of slots, 49 % empty", 4, Crowded(10), null, PlayOnOffer.BothText, true, true, PlayOnOffer.OutOfSpaceTop },
+        { "out of slots, 50 % empty", 4, Crowded(9), null, PlayOnOffer.ObstaclesText, true, false, PlayOnOffer.OutOfSpaceTop },
+        { "out of slots, no move", 4, Full, Squares, PlayOnOffer.BothText, true, true, PlayOnOffer.OutOfSpaceBoth },
+        { "a move left", 0, Empty, null, PlayOnOffer.UnknownText, false, false, "earlier reason" },
+        { "no move, last line 0", 0, Full, Squares, PlayOnOffer.RemovalText, false, true, PlayOnOffer.OutOfSpaceBot },
+        { "no move, last line 1", 1, Full, Squares, PlayOnOffer.BothText, true, true, PlayOnOffer.OutOfSpaceBot },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void The_offer_read_from_the_boards_at_0_55_s_names_its_previews_and_they_run_on_the_boards(string board, int line,
+        string[] pieces, string[]? dock, string text, bool rise, bool removal, string reason)
+    {
+        using var game = GameFixture.Playing(() => TestLevels.Make(null, ObstaclesOnLine(line), width: 10, height: 10, dock: dock));
+        var level = game.WaitForLevel();
+        BoardFill.Lay(level, pieces);
+        var obstacles = Obstacles(level);
+        level.ObstacleBoard.ReturnObstacleToOriginalPos();
+        var homes = obstacles.Select(o => o.Transform.Position).ToArray();
+        GA_LevelData.FailReason = "earlier reason";
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+
+        lose.Show();
+        game.Headless.StepSeconds(0.55f + 0.3f);
+
+        Assert.Equal(text, lose.reasonTxt.Value);
+        Assert.Equal(reason, GA_LevelData.FailReason);
+        Assert.Equal(rise, lose.moveUpObstacleImage.ActiveSelf);
+        Assert.Equal(removal, lose.removeBubbleImage.ActiveSelf);
+        Assert.True(rise == obstacles.Where((o, i) => o.Transform.Position != homes[i]).Any(), board + ": obstacles rising");
+        Assert.True(removal == (lose.pieces.Count > 0 && lose.pieces.All(p => p.Transform.LocalScale.X < 1f)), board + ": groups shrinking");
+
+        // Hidden, the loops stop: whatever the last tweens left stays put.
+        lose.Hide();
+        game.Headless.StepSeconds(0.6f);
+        var scales = lose.pieces.Select(p => p.Transform.LocalScale).ToArray();
+        var positions = obstacles.Select(o => o.Transform.Position).ToArray();
+        game.Headless.StepSeconds(2.5f);
+        Assert.Equal(scales, lose.pieces.Select(p => p.Transform.LocalScale));
+        Assert.Equal(positions, obstacles.Select(o => o.Transform.Position));
+    }
+
+    [Fact]
+    public void Play_on_puts_previewed_pieces_back_to_scale_1_and_obstacles_home_before_the_level_acts_and_hides_on_an_error()
+    {
+        using var game = GameFixture.Playing(() => TestLevels.Make(null, ObstaclesOnLine(4), width: 10, height: 10));
+        var level = game.WaitForLevel();
+        BoardFill.Lay(level, Crowded(10));
+        AnalyticsManager.Instance!.services.Add(level.SceneObject.AddComponent<FailingStepService>());
+        var obstacles = Obstacles(level);
+        level.ObstacleBoard.ReturnObstacleToOriginalPos();
+        var homes = obstacles.Select(o => o.Transform.Position).ToArray();
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+        lose.Show();
+        game.Headless.StepSeconds(0.55f + 0.3f);
+        var previewed = lose.pieces.ToArray();
+        Assert.NotEmpty(previewed);
+        Assert.All(previewed, p => Assert.True(p.Transform.LocalScale.X < 1f));
+        Assert.Contains(obstacles, o => o.Transform.Position != homes[Array.IndexOf(obstacles, o)]);
+        using var log = new CaptureSink();
+
+        lose.OnPlayOnBtnClicked(new RVButtonBehavior.RewardGrantedEventData());
+
+        // The level's own clear and lift have only just started from there: nothing has moved yet this frame.
+        Assert.All(previewed, p => Assert.Equal(float3.One, p.Transform.LocalScale));
+        Assert.All(obstacles.Select((o, i) => (o, i)), x => Assert.Equal(homes[x.i], x.o.Transform.Position));
+        Assert.Empty(lose.pieces);
+        Assert.Equal(1, log.Count(LogType.Error));
+        Assert.False(level.IsEndLevel);
+        game.Headless.StepSeconds(1f);
+        Assert.Equal(0f, lose.visibility._CanvasGroup!.Alpha);
+        Assert.False(PlayOnRenderCam.Instance!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Keeps the fail reason of each failed level the analytics hear of.</summary>
+    private sealed class FailRecordingService : RecordingService, MainLevelEvent.ILogger
+    {
+        public readonly List<string> Reasons = new();
+
+        public void MainLevelStarted(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelStep(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelFailed(string levelType, string levelNumber, string failReason, GA_LevelData currentLevelInfo) =>
+            Reasons.Add(failReason);
+
+        public void MainLevelCompleted(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+
+        public void MainLevelAbandoned(string levelType, string levelNumber, GA_LevelData currentLevelInfo) { }
+    }
+
     [Fact]
     public void Try_again_is_locked_until_0_8_s_then_reloads_the_same_level_and_reports_the_reason_chosen()
     {
         using var game = BlockedBottomRow();
         var level = game.WaitForLevel();
+        var analytics = AnalyticsManager.Instance!;
+        var failures = analytics.SceneObject.AddComponent<FailRecordingService>();
+        analytics.services.Add(failures);
         var lose = game.Panel<LosePanel>(LosePanel.Id);
         lose.Show();
         Assert.Equal("Level 1", lose.levelTxt.Value);
@@ -42,6 +175,54 @@ public class EndPanelTests
         Assert.NotSame(level, again);
         Assert.Same(level.currentLevelSO, again.currentLevelSO);
         Assert.Equal(PlayOnOffer.OutOfSpaceTop, GA_LevelData.FailReason);
+        Assert.Equal([PlayOnOffer.OutOfSpaceTop], failures.Reasons);
+    }
+
+    public enum Exit { None, PlayOn, TryAgain }
+
+    [Theory]
+    [InlineData(Exit.None)]
+    [InlineData(Exit.PlayOn)]
+    [InlineData(Exit.TryAgain)]
+    public void Play_on_is_locked_until_0_8_s_on_every_showing_whichever_way_the_last_one_closed(Exit previous)
+    {
+        using var game = BlockedBottomRow();
+        game.WaitForLevel();
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+        if (previous != Exit.None)
+        {
+            lose.Show();
+            game.Headless.StepSeconds(1f);
+            if (previous == Exit.PlayOn) lose.OnPlayOnBtnClicked(new RVButtonBehavior.RewardGrantedEventData());
+            else game.Click(lose.tryAgainBtn);
+            game.WaitForLevel();
+            game.Headless.StepSeconds(1f);
+        }
+
+        lose.Show();
+        game.Headless.StepSeconds(0.1f);
+        Assert.False(lose.playOnBtn.interactable);
+        game.Headless.StepSeconds(0.65f);
+        Assert.False(lose.playOnBtn.interactable);
+        game.Headless.StepSeconds(0.1f);
+        Assert.True(lose.playOnBtn.interactable);
+        Assert.True(lose.tryAgainBtn.Interactable);
+    }
+
+    [Fact]
+    public void A_hide_during_the_show_leaves_the_routine_running_so_the_offer_is_still_chosen_at_0_55_s()
+    {
+        using var game = BlockedBottomRow();
+        game.WaitForLevel();
+        var lose = game.Panel<LosePanel>(LosePanel.Id);
+        lose.Show();
+        game.Headless.StepSeconds(0.3f);
+
+        lose.Hide();
+        game.Headless.StepSeconds(0.3f);
+
+        Assert.Equal(PlayOnOffer.ObstaclesText, lose.reasonTxt.Value);
+        Assert.True(lose.moveUpObstacleImage.ActiveSelf);
     }
 
     [Fact]
@@ -143,6 +324,10 @@ public class EndPanelTests
         Assert.False(win.nextBtn.Interactable);
         game.Headless.StepSeconds(0.1f);
         Assert.True(win.nextBtn.Interactable);
+        // The multiplier arc and its button stay hidden and idle.
+        Assert.Equal(float3.Zero, win.multiplyRewardArc.Transform.LocalScale);
+        Assert.Equal(float3.Zero, win.multiplyRVBtn.Transform.LocalScale);
+        Assert.False(win.multiplyRewardArc.isRunning);
 
         var before = Coins();
         game.Click(win.nextBtn);

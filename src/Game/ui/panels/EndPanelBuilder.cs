@@ -32,21 +32,22 @@ public static class EndPanelBuilder
         var screen = PanelBuilder.Screen(registry, LosePanel.Id, UiSorting.EndPanel, out var visibility);
         var title = PanelBuilder.Label(screen, "Title", LoseTitle, new float2(0, 820), new float2(900, 140), 96, PanelBuilder.LoseTitleColor);
         var level = PanelBuilder.Label(screen, "Level", "Level 1", new float2(0, 700), new float2(600, 80), 56, MutedText);
-        var card = PanelBuilder.Card(screen, new float2(1000, 500));
-        card.AnchoredPosition = new float2(0, -690);
-        var box = PanelBuilder.Panel(card, "Offer", new float2(0, 110), new float2(900, 200), RowColor, 40f).RectTransform;
+        // Low and short, so the lower board's bottom rows stay in view above it.
+        var card = PanelBuilder.Card(screen, new float2(1000, 390));
+        card.AnchoredPosition = new float2(0, -752);
+        var box = PanelBuilder.Panel(card, "Offer", new float2(0, 78), new float2(900, 180), RowColor, 40f).RectTransform;
+        // The arrow icon points up: the obstacles rise.
         var rise = PanelBuilder.Icon(box, "MoveUpObstacles", "Arrow", new float2(-370, 0), 100);
         rise.Color = ArrowColor;
-        rise.Transform.LocalRotation = Mathf.Euler(0f, 0f, 90f);
         var clear = PanelBuilder.Icon(box, "RemoveBubbles", "Cross", new float2(370, 0), 90);
         clear.Color = PanelBuilder.LoseTitleColor;
-        var reason = PanelBuilder.Label(box, "Reason", PlayOnOffer.UnknownText, float2.Zero, new float2(620, 180), 44, TextColor);
-        var buttonSize = new float2(440, 140);
-        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(-230, -110), buttonSize, PanelBuilder.PrimaryColor);
+        var reason = PanelBuilder.Label(box, "Reason", PlayOnOffer.UnknownText, float2.Zero, new float2(620, 170), 44, TextColor);
+        var buttonSize = new float2(440, 130);
+        var playOn = PanelBuilder.IconButton(card, "PlayOnButton", "Play", "Play On", new float2(-230, -100), buttonSize, PanelBuilder.PrimaryColor);
         // Locked until the panel has grown on every showing.
         playOn.Interactable = false;
         var rv = RewardedButton(playOn, AdsLocation.RV_PlayOn, new ResourceLocationProvider(ResourceLocation.PlayOn, string.Empty));
-        var tryAgain = PanelBuilder.IconButton(card, "TryAgainButton", "Retry", "Try Again", new float2(230, -110), buttonSize, PanelBuilder.SecondaryColor);
+        var tryAgain = PanelBuilder.IconButton(card, "TryAgainButton", "Retry", "Try Again", new float2(230, -100), buttonSize, PanelBuilder.SecondaryColor);
         var panel = screen.SceneObject.AddComponent<LosePanel>();
         panel.visibility = visibility;
         panel.titleTxt = title.SceneObject;

@@ -215,10 +215,15 @@ public sealed class LosePanel : BasePanel
         Hide();
     }
 
-    /// <summary>Reloads the same level and reports the loss with the reason chosen at the last show.</summary>
+    /// <summary>
+    /// Reloads the same level and reports the loss with the reason chosen at the last show. Play-on
+    /// is locked too, as a play-on locks it: a showing never unlocks it before its offer is chosen,
+    /// and a play-on clicked earlier would leave that showing's previews looping on the live board.
+    /// </summary>
     public void OnTryAgainBtnClicked()
     {
         tryAgainBtn.Interactable = false;
+        playOnBtn.interactable = false;
         Hide();
         LevelManager.Instance!.LoadLevel();
         GA_LevelData.Instance?.HandleOnLoseLevel(GA_LevelData.FailReason);
