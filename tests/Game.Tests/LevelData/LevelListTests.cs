@@ -65,9 +65,9 @@ public class LevelListTests
     [InlineData("Coin level", 8)]
     [InlineData("coin obstacles", 8)]
     [InlineData("horizontal rockets", 9)]
-    [InlineData("Boss level", 10)]
-    [InlineData("two-cell blocks", 11)]
-    [InlineData("two gates side by side", 11)]
+    [InlineData("two-cell blocks", 10)]
+    [InlineData("two gates side by side", 10)]
+    [InlineData("Boss level", 11)]
     [InlineData("vertical rockets", 12)]
     [InlineData("two gates apart", 13)]
     public void Each_feature_first_occurs_on_its_level_and_comes_back_later(string feature, int firstLevel)
