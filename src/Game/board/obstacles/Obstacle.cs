@@ -454,8 +454,9 @@ public sealed class Obstacle : BaseItem
     /// Makes, while the level is set up, what a first break would otherwise make during play: the
     /// break effect's callbacks, the ice cover's list and the explosion's particle room.
     /// </summary>
-    internal void PrepareForPlay()
+    internal void PrepareForPlay(TargetSO? kind = null)
     {
+        if (kind != null) GetComponent<SpecialObstacleBase>()?.PrepareFor(kind);
         _breakVFX = GetComponentInChildren<BreakVFX>(includeInactive: true);
         _breakVFX?.Prepare();
         IceShards();
