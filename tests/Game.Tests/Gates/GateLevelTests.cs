@@ -7,10 +7,10 @@ public class GateLevelTests
     [Fact]
     public void On_the_gate_level_the_gates_open_over_their_columns_and_bullets_through_them_clone()
     {
-        const int gateLevel = 13;
+        const int gateLevel = 4;
         using var game = new GameFixture(seed: BotTests.Seed, reached: gateLevel);
         var level = game.WaitForLevel();
-        Assert.Equal(new[] { 0, 2, 2, 0 }, level.currentLevelSO.multiplierGates);
+        Assert.Equal(new[] { 0, 2, 2, 0, 0 }, level.currentLevelSO.multiplierGates);
         var gate = Assert.Single(level.MultiplierGateController.Gates);
         Assert.Equal(2, gate.Multiplier);
         game.Headless.StepSeconds(1f);

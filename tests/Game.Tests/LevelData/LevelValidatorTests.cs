@@ -61,10 +61,12 @@ public class LevelValidatorTests
             Level, "initialTargets[5]", "below the obstacle grid's 5 rows"),
         new("entering rows narrower than the filled columns", Level, j => j["targetGrid"] = Rows("ab.", "..a"),
             Level, "targetGrid", "3 cells wide but entering rows fill 4"),
+        new("a row that never enters a board that does not move down", Level, j => j["isMoveDown"] = false,
+            Level, "targetGrid[2]", "column 0: never enters, the board does not move down"),
         new("unknown layout key", Level, j => j["targetGrid"] = Rows("abqa", "b..b"),
             Level, "targetGrid[0]", "column 2: the key 'q' is not in targetKeys"),
-        new("colour map below a starting health", "Board/Obstacles/Block4", j => j["quantity"] = 40,
-            "Board/Obstacles/ColorMapping", "ColorMappingLs", "no stop reaches HP 40, the starting health of Board/Obstacles/Block4"),
+        new("colour map below a starting health", "Board/Obstacles/Block4", j => j["quantity"] = 100,
+            "Board/Obstacles/ColorMapping", "ColorMappingLs", "no stop reaches HP 100, the starting health of Board/Obstacles/Block4"),
         new("colour stops out of order", "Board/Obstacles/ColorMapping", j => j["ColorMappingLs"]![1]!["HP"] = 0,
             "Board/Obstacles/ColorMapping", "ColorMappingLs[1].HP", "0 follows 1"),
         new("level type without visuals", "Board/LevelTypes", j => j["levelDefiners"]!.AsArray().RemoveAt(0),
@@ -155,7 +157,7 @@ public class LevelValidatorTests
     }
 
     [Fact]
-    public void With_no_push_only_the_first_entering_row_counts_for_overlaps()
+    public void With_no_push_only_the_first_entering_row_counts_for_overlaps_and_a_later_row_is_reported_as_never_entering()
     {
         using var content = new TempContent();
         // A 2-high kind in the first entering row reaches the row that the second entering row would fill.
@@ -174,6 +176,11 @@ public class LevelValidatorTests
 
         content.Edit(Level, j => j["isMoveDown"] = false);
         using (var h = new HeadlessRuntime(contentRoot: content.Root))
-            Assert.Empty(LevelContent.CreateValidator().Validate(Resources.Load<LevelSO>(Level)!));
+        {
+            // Its obstacles are counted for the win but never enter, so the level could never be won.
+            var error = Assert.Single(LevelContent.CreateValidator().Validate(Resources.Load<LevelSO>(Level)!));
+            Assert.Equal("targetGrid[0]", error.Field);
+            Assert.Contains("column 0: never enters, the board does not move down", error.Message);
+        }
     }
 }

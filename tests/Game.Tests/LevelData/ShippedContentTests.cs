@@ -47,7 +47,7 @@ public class ShippedContentTests
         Assert.Equal(new int2(8, 10), level.boardSize);
         Assert.Equal(new int2(4, 5), level.targetSize);
         Assert.Equal(new int2(2, 2), level.boardSizeSO!.oneTargetSize);
-        Assert.Equal(3, level.patternDatas.Count);
+        Assert.Equal(4, level.patternDatas.Count);
         var first = level.patternDatas[0].bubbleDatas[0];
         Assert.Same(Resources.Load<ShapeSO>("Board/Shapes/Square2x2"), first.shapeSO);
         Assert.Same(Resources.Load<ColorSO>("Board/Colors/Strawberry"), first.colorSOs[0]);
@@ -55,8 +55,8 @@ public class ShippedContentTests
         var block2 = Resources.Load<TargetSO>("Board/Obstacles/Block2");
         Assert.Equal(2, block2!.quantity);
         Assert.Equal(new[] { 4, 4 }, new[] { level.targetGrid!.GetLength(0), level.targetGrid.GetLength(1) });
-        Assert.Equal(10, level.targetsCount);
-        Assert.Equal(6, level.initialTargetsCount);
+        Assert.Equal(8, level.targetsCount);
+        Assert.Equal(2, level.initialTargetsCount);
         Assert.Same(block2, level.initialTargets![0, 1]);
         Assert.Null(level.initialTargets[0, 0]);
     }

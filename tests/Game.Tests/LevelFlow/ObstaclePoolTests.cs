@@ -57,6 +57,35 @@ public class ObstaclePoolTests
         Assert.Equal(2, checker.brokenObstacleCount);
     }
 
+    [Fact]
+    public void A_level_load_makes_the_blasts_rockets_bullets_and_splashes_its_play_needs_and_play_makes_none()
+    {
+        // The fourteenth level plans two bombs and two column rockets and has a gate of 3 over a 10×12 board.
+        using var game = new GameFixture(seed: BotTests.Seed, reached: 13);
+        var level = game.WaitForLevel();
+        var levelSO = level.currentLevelSO;
+        Assert.Equal(3, levelSO.multiplierGates.Max());
+        var planned = levelSO.targetGrid!.Cast<TargetSO?>().Concat(levelSO.initialTargets!.Cast<TargetSO?>()).ToList();
+        var bombs = planned.Count(k => k is TargetSOBomb);
+        var rockets = planned.Count(k => k is TargetSORocket);
+        Assert.True(bombs > 0 && rockets > 0);
+        var bullets = PieceBulletObjectPool.Instance!.Pool;
+        var splashes = FXPooling.Instance!.FxMap[FXPooling.FX_WATER_RIPPLE];
+        int Holders() => level.GetComponentsInChildren<ObstacleBombObjectHolder>(includeInactive: true).Length;
+        int Rockets() => level.GetComponentsInChildren<ObstacleRocketObject>(includeInactive: true).Length;
+
+        Assert.Equal(bombs, Holders());
+        Assert.True(Rockets() >= 2 * rockets, $"{Rockets()} rockets for {rockets} rocket obstacles");
+        Assert.Equal(10 * 12 * 3, bullets.CountAll);
+        Assert.True(splashes.CountAll >= bullets.CountAll);
+        var made = (Holders(), Rockets(), bullets.CountAll, splashes.CountAll);
+
+        var bot = new PointerBot(game.Headless, BotTests.Seed);
+        Assert.NotEqual(PointerBot.Outcome.Playing, bot.Play(BotTests.TurnBudget));
+        Assert.True(level.ObstacleBoard.ObstacleBreakChecker!.brokenObstacleCount > bombs + rockets);
+        Assert.Equal(made, (Holders(), Rockets(), bullets.CountAll, splashes.CountAll));
+    }
+
     /// <summary>The break effect, the ice cover and the explosion sit as in an obstacle that never broke.</summary>
     private static void AssertLooksAsMade(Obstacle fresh, Obstacle reused)
     {

@@ -37,7 +37,7 @@ public class ObstacleSpawnerTests
     [Fact]
     public void A_wide_obstacle_block_covers_its_two_cells_and_stays_as_low_as_a_one_cell_block()
     {
-        using var game = new GameFixture(reached: 7); // the eighth level feeds a two-cell-wide block on its third row
+        using var game = new GameFixture(reached: 9); // the tenth level brings a two-cell-wide block with its first row
         var level = game.WaitForLevel();
         Obstacle? wide = null;
         for (var turn = 0; turn < 12 && wide == null; turn++)

@@ -109,7 +109,8 @@ public class SpecialObstaclePlayTests
         var fired = spawner.GetComponentsInChildren<ObstacleRocketObject>().ToHashSet();
         Assert.Equal(2, fired.Count);
         game.Headless.StepSeconds(ObstacleRocketObject.LifeSeconds + 0.2f);
-        Assert.Equal(2, spawner.Pool.Rockets.FreeCount);
+        // Two rockets for each of the two planned rocket obstacles, made while the level loaded.
+        Assert.Equal(4, spawner.Pool.Rockets.FreeCount);
 
         spawner.TurnCount = spawner.SpawnAfterTurns;
         spawner.CanSpawnNewObstacles();
@@ -117,7 +118,7 @@ public class SpecialObstaclePlayTests
         Break(level.ObstacleBoard.ObstacleGrid.Get(3, 0)!);
 
         Assert.Equal(fired, spawner.GetComponentsInChildren<ObstacleRocketObject>().ToHashSet());
-        Assert.Equal(2, spawner.GetComponentsInChildren<ObstacleRocketObject>(includeInactive: true).Length);
+        Assert.Equal(4, spawner.GetComponentsInChildren<ObstacleRocketObject>(includeInactive: true).Length);
     }
 
     private sealed class Collects

@@ -135,7 +135,7 @@ public class ObstacleHealthTests
     }
 
     [Fact]
-    public void The_warning_flash_fades_the_block_and_its_end_restores_the_authored_material()
+    public void The_warning_flash_fades_the_block_its_end_restores_the_authored_material_and_the_next_flash_reuses_its_copy()
     {
         using var f = new ObstacleFixture();
         var obstacle = f.Place(0, 6, health: 5);
@@ -155,6 +155,22 @@ public class ObstacleHealthTests
         Assert.Equal(ObstacleFixture.StopColor(5), obstacle._cubeRenderer.Material.Color);
         Assert.Equal(1f, obstacle.CanvasGroup.Alpha);
         Assert.False(obstacle.IsPlayingFadeAnim);
+
+        // Later warnings flash one kept copy: a flash in play makes no material, and the authored one stays as it was.
+        var copies = new List<Engine.Rendering.Material>();
+        for (var flash = 0; flash < 2; flash++)
+        {
+            obstacle.PlayFadeLoopAnim();
+            f.Headless.StepSeconds(0.25f);
+            copies.Add(obstacle._cubeRenderer.SharedMaterial!);
+            Assert.InRange(copies[^1].Color.a, 0.3f, 0.99f);
+            Assert.InRange(obstacle.CanvasGroup.Alpha, 0.3f, 0.99f);
+            obstacle.StopFadeLoopAnim();
+            f.Headless.Step(2);
+        }
+        Assert.Same(copies[0], copies[1]);
+        Assert.All(copies, c => Assert.NotSame(authored, c));
+        Assert.Equal(1f, obstacle._cubeRenderer.Material.Color.a);
     }
 
     [Theory]

@@ -129,18 +129,22 @@ public sealed class LevelIntroPanelTests
     }
 
     [Fact]
-    public void The_level_list_holds_a_boss_and_a_coin_level_clear_of_the_tutorial_levels()
+    public void The_level_list_holds_boss_and_coin_levels_clear_of_the_tutorial_steps_that_open_with_the_level()
     {
-        using var headless = new Engine.Testing.HeadlessRuntime();
+        using var game = new GameFixture(tutorial: true);
         var levels = LevelContent.LoadLevelList().LevelSOLs;
-        int[] tutorials = [FTUEController_1.StartLevelIndex, FTUEController_2.StartLevelIndex, FTUEController_3.StartLevelIndex,
-            FTUEController_4.StartLevelIndex, FTUEController_6.StartLevelIndex];
+        var booster = SceneObject.Find(TutorialBuilder.Template.Name)!.GetComponentInChildren<FTUEController_5_Booster>(true)!;
+        // These steps take the screen or the drag from the level's start, while the intro card holds both
+        // (the booster step's popup would open over the card); the steps that wait for the first match
+        // come after the card has gone.
+        int[] openWithTheLevel = [FTUEController_1.StartLevelIndex, FTUEController_2.StartLevelIndex, FTUEController_3.StartLevelIndex,
+            booster.FTUELevelIndex - 1];
 
         foreach (var type in new[] { LevelType.Boss, LevelType.Coin })
         {
             var indices = Enumerable.Range(0, levels.Count).Where(i => levels[i].levelType == type).ToList();
-            Assert.NotEmpty(indices);
-            Assert.All(indices, i => Assert.DoesNotContain(i, tutorials));
+            Assert.True(indices.Count >= 2, $"{type}: {indices.Count} levels");
+            Assert.All(indices, i => Assert.DoesNotContain(i, openWithTheLevel));
         }
     }
 }

@@ -24,7 +24,26 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
     public GateClones Clones { get; } = new();
 
     /// <summary>Gate passes that can be waiting at once before the runs grow.</summary>
-    private const int CloneRunRoom = 16;
+    public int cloneRunRoom = 16;
+
+    /// <summary>
+    /// Bullets one drop can have in flight on <paramref name="level"/>: every cell of the board matched,
+    /// each bullet cloned by the strongest gate. Warming that many keeps play from making any.
+    /// </summary>
+    public static int RoomFor(LevelSO level)
+    {
+        var strongest = 1;
+        foreach (var factor in level.multiplierGates) strongest = Math.Max(strongest, factor);
+        return level.boardSize.x * level.boardSize.y * strongest;
+    }
+
+    /// <summary>Gate passes one drop can have waiting on <paramref name="level"/>: one per matched piece when it has a gate.</summary>
+    public static int CloneRunsFor(LevelSO level)
+    {
+        foreach (var factor in level.multiplierGates)
+            if (factor > 1) return level.boardSize.x * level.boardSize.y;
+        return 0;
+    }
 
     public ObjectPool<PieceBullet> Pool =>
         m_Pool ??= new ObjectPool<PieceBullet>(CreateBullet, OnTakeFromPool, OnReturnedToPool, OnDestroyPoolObject,
@@ -43,7 +62,7 @@ public sealed class PieceBulletObjectPool : Singleton<PieceBulletObjectPool>
             warm[i].ReserveTrails(TrailRoom);
         }
         foreach (var bullet in warm) ReleaseBullet(bullet);
-        Clones.Warm(CloneRunRoom);
+        Clones.Warm(cloneRunRoom);
     }
 
     protected override void Update() => Clones.Tick();

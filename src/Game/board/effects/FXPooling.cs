@@ -25,8 +25,11 @@ public sealed class FXPooling : Singleton<FXPooling>
         foreach (var prefab in fxPrefabs) FxMap.Add(prefab.Name, CreatePool(prefab));
     }
 
+    /// <summary>Copies of each effect made before play: as many splashes as the level's bullets can make at once.</summary>
+    public int warmPerEffect = DefaultCapacity;
+
     /// <summary>Each pool's first copies are made, with room for their particles, before play asks for them.</summary>
-    protected override void Start() => Warm(DefaultCapacity);
+    protected override void Start() => Warm(warmPerEffect);
 
     /// <summary>Makes <paramref name="perEffect"/> ready copies of every effect and parks them.</summary>
     public void Warm(int perEffect)

@@ -62,6 +62,11 @@ public sealed class MultiplierGate : Component, IMultiplierGate
 
     private Action? _fadeBack;
 
+    // The flash's getter and setter, made once: the material shortcut would make two closures per pass.
+    private Func<Color>? _getEmission;
+
+    private Action<Color>? _setEmission;
+
     private Action? _showLabel;
 
     protected override void Awake()
@@ -74,6 +79,8 @@ public sealed class MultiplierGate : Component, IMultiplierGate
         uniqueMat.EnableKeyword(EmissionKeyword);
         _fadeBack = FadeBack;
         _showLabel = ShowLabel;
+        _getEmission = () => uniqueMat.GetColor(EmissionColorProperty);
+        _setEmission = c => uniqueMat.SetColor(EmissionColorProperty, c);
     }
 
     protected override void Start()
@@ -105,11 +112,16 @@ public sealed class MultiplierGate : Component, IMultiplierGate
         emissionTween.Kill();
         // The fade back of an earlier flash would fight the new one.
         _emissionReturn.Kill();
-        emissionTween = uniqueMat.TweenColor("_EmissionColor", new Color(1f, 1f, 1f, 1f), FlashSeconds).SetEase(Ease.OutSine).OnComplete(_fadeBack!);
+        emissionTween = TweenEmission(new Color(1f, 1f, 1f, 1f)).SetEase(Ease.OutSine).OnComplete(_fadeBack!);
     }
 
+    private const string EmissionColorProperty = "_EmissionColor";
+
+    private TweenHandle TweenEmission(Color end) =>
+        Runtime.Current!.GetSystem<TweenEngine>().To(uniqueMat, _getEmission!, _setEmission!, end, FlashSeconds);
+
     private void FadeBack() =>
-        _emissionReturn = uniqueMat.TweenColor("_EmissionColor", new Color(0f, 0f, 0f, 1f), FlashSeconds).SetEase(Ease.InSine);
+        _emissionReturn = TweenEmission(new Color(0f, 0f, 0f, 1f)).SetEase(Ease.InSine);
 
     private Transform? Label => label ?? txt?.Transform;
 

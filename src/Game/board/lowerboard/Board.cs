@@ -220,8 +220,10 @@ public sealed class Board : Component, IPieceMover
         _labels.Reserve(Size);
         _shotPlanner.Reserve(Size);
         var columns = Math.Max(1, (Size.x + ColumnsPerObstacle - 1) / ColumnsPerObstacle);
-        // Two regions may match in one turn, each with a volley per obstacle column.
-        _volleys.Reserve(2 * columns, ColumnsPerObstacle * Size.y);
+        // Every region of match size may match in one turn (a returning second layer can complete several),
+        // each with a volley per obstacle column.
+        var regionsAtOnce = Math.Max(2, cells / Math.Max(1, MatchingCount));
+        _volleys.Reserve(regionsAtOnce * columns, ColumnsPerObstacle * Size.y);
         _shootingTargetMap.EnsureCapacity(columns);
         _matchTurn.Reserve(cells);
         _bubbleLs.EnsureCapacity(cells);

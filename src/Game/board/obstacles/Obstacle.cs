@@ -56,6 +56,19 @@ public sealed class Obstacle : BaseItem
 
     private readonly List<Material?> originalMaterials = new();
 
+    // The warning flash's materials and tween delegates per renderer, made once: a flash makes no copy and no closure.
+    private Material?[] _fadeMaterials = [];
+
+    private Material?[] _fadeTargets = [];
+
+    private Func<Color>[] _getFade = [];
+
+    private Action<Color>[] _setFade = [];
+
+    private Func<float>? _getCanvasAlpha;
+
+    private Action<float>? _setCanvasAlpha;
+
     private bool isPlayingFadeAnim;
 
     public ParticleSystem? explosionVFX;
@@ -85,6 +98,7 @@ public sealed class Obstacle : BaseItem
         canvasGroup = GetComponentInChildren<CanvasGroup>(includeInactive: true);
         _fadeMeshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         foreach (var renderer in _fadeMeshRenderers) originalMaterials.Add(renderer.SharedMaterial);
+        MakeFadeDelegates();
         obstacleCollsionCallback?.OnTriggerEnter.AddListener(HandleOnTriggerEnter);
         BoosterButton_Freeze.OnStartBooster += _onStartBooster = OnStartBooster;
         BoosterButton_Freeze.OnEndBooster += _onEndBooster = OnEndBooster;
@@ -241,11 +255,12 @@ public sealed class Obstacle : BaseItem
     public void PlayFadeLoopAnim()
     {
         if (isPlayingFadeAnim) return;
-        foreach (var renderer in _fadeMeshRenderers)
+        for (var i = 0; i < _fadeMeshRenderers.Length; i++)
         {
-            var material = renderer.Material;
+            var material = FadeMaterial(i);
             SetMaterialToFadeMode(material);
-            Tween.ToAlpha(material, () => material.Color, c => material.Color = c, FlashAlpha, FlashHalfPeriod)
+            _fadeTargets[i] = material;
+            Tween.ToAlpha(material, _getFade[i], _setFade[i], FlashAlpha, FlashHalfPeriod)
                 .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         }
         if (canvasGroup != null) FadeCanvas(FlashAlpha, FlashHalfPeriod).SetLoops(-1, LoopType.Yoyo);
@@ -281,11 +296,50 @@ public sealed class Obstacle : BaseItem
         material.RenderQueue = Material.TransparentQueue;
     }
 
-    private TweenHandle FadeCanvas(float alpha, float duration)
+    private TweenHandle FadeCanvas(float alpha, float duration) =>
+        Tween.To(canvasGroup!, _getCanvasAlpha!, _setCanvasAlpha!, alpha, duration).SetEase(Ease.Linear);
+
+    private void MakeFadeDelegates()
     {
-        var group = canvasGroup!;
-        return Tween.To(group, () => group.Alpha, a => group.Alpha = a, alpha, duration).SetEase(Ease.Linear);
+        var count = _fadeMeshRenderers.Length;
+        _fadeMaterials = new Material?[count];
+        _fadeTargets = new Material?[count];
+        _getFade = new Func<Color>[count];
+        _setFade = new Action<Color>[count];
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            _getFade[i] = () => _fadeTargets[index]!.Color;
+            _setFade[i] = c => _fadeTargets[index]!.Color = c;
+        }
+        _getCanvasAlpha = () => canvasGroup!.Alpha;
+        _setCanvasAlpha = a => canvasGroup!.Alpha = a;
     }
+
+    /// <summary>
+    /// The material renderer <paramref name="i"/> flashes with, as <see cref="Renderer.Material"/> gives it:
+    /// its own one, else a copy of its shared one, kept for the next flash instead of made again.
+    /// </summary>
+    private Material FadeMaterial(int i)
+    {
+        var renderer = _fadeMeshRenderers[i];
+        if (renderer.HasOwnMaterial) return renderer.Material;
+        var source = renderer.SharedMaterial ?? BlankMaterial;
+        var kept = _fadeMaterials[i] ??= FadeCopy(source);
+        if (!ReferenceEquals(kept, source))
+        {
+            kept.ShaderName = source.ShaderName;
+            kept.CopyPropertiesFrom(source);
+        }
+        renderer.Material = kept;
+        return kept;
+    }
+
+    /// <summary>What a renderer without a material of its own starts from, as <see cref="Renderer.Material"/> gives it; never changed.</summary>
+    private static readonly Material BlankMaterial = new();
+
+    private static Material FadeCopy(Material source) =>
+        ReferenceEquals(source, BlankMaterial) ? new Material() : new Material(source) { Name = source.Name + " (Instance)" };
 
     // The break: counted once, the cells freed, the block replaced by its break effect, ice shards thrown off.
 
@@ -454,13 +508,16 @@ public sealed class Obstacle : BaseItem
     /// Makes, while the level is set up, what a first break would otherwise make during play: the
     /// break effect's callbacks, the ice cover's list and the explosion's particle room.
     /// </summary>
-    internal void PrepareForPlay()
+    internal void PrepareForPlay(TargetSO? kind = null)
     {
+        if (kind != null) GetComponent<SpecialObstacleBase>()?.PrepareFor(kind);
         _breakVFX = GetComponentInChildren<BreakVFX>(includeInactive: true);
         _breakVFX?.Prepare();
         IceShards();
         explosionVFX?.Reserve();
         _keptCubeMaterial ??= new Material(name: "Obstacle (Instance)");
+        for (var i = 0; i < _fadeMeshRenderers.Length; i++)
+            _fadeMaterials[i] ??= FadeCopy(_fadeMeshRenderers[i].SharedMaterial ?? BlankMaterial);
     }
 
     /// <summary>
@@ -470,10 +527,12 @@ public sealed class Obstacle : BaseItem
     private Material CubeMaterial()
     {
         var shared = _cubeRenderer.SharedMaterial;
-        if (_cubeRenderer.HasOwnMaterial || _keptCubeMaterial == null || shared == null || ReferenceEquals(shared, _keptCubeMaterial))
+        if (_cubeRenderer.HasOwnMaterial || _keptCubeMaterial == null || ReferenceEquals(shared, _keptCubeMaterial))
             return _keptCubeMaterial = _cubeRenderer.Material;
-        _keptCubeMaterial.ShaderName = shared.ShaderName;
-        _keptCubeMaterial.CopyPropertiesFrom(shared);
+        // A renderer put back to no material starts again from a blank one, as a first read would make it.
+        var source = shared ?? BlankMaterial;
+        _keptCubeMaterial.ShaderName = source.ShaderName;
+        _keptCubeMaterial.CopyPropertiesFrom(source);
         _cubeRenderer.Material = _keptCubeMaterial;
         return _keptCubeMaterial;
     }

@@ -38,6 +38,12 @@ public sealed class ObstacleRocketPool
         for (var i = free; i < count; i++) Release(Make(template));
     }
 
+    /// <summary>Makes <paramref name="count"/> more rockets of <paramref name="template"/> and parks them; for the level's set-up.</summary>
+    public void Add(Prefab template, int count)
+    {
+        for (var i = 0; i < count; i++) Release(Make(template));
+    }
+
     internal void Release(ObstacleRocketObject rocket)
     {
         rocket.SceneObject.SetActive(false);

@@ -23,6 +23,9 @@ public class SpecialObstacleBase : Component
 
     public virtual void OnObjectInit(TargetSO targetSO) { }
 
+    /// <summary>While the level loads: makes what a life as <paramref name="kind"/> needs, so that its set-up and break in play make nothing.</summary>
+    public virtual void PrepareFor(TargetSO kind) { }
+
     public virtual void OnObjectDestroy() { }
 
     /// <summary>The obstacle's object goes: a pooled one is parked for a later row, any other destroyed.</summary>

@@ -38,6 +38,14 @@ public sealed class SpecialObstacleBomb : SpecialObstacleBase
         holder.SceneObject.SetActive(false);
     }
 
+    public override void PrepareFor(TargetSO kind)
+    {
+        if (kind is not TargetSOBomb bomb) return;
+        var holder = HolderFor(bomb.obstacleBombObjectStruct.bombObjectHolder);
+        holder.Init(bomb.obstacleBombObjectStruct.damage);
+        holder.SceneObject.SetActive(false);
+    }
+
     public override void OnObjectDestroy()
     {
         if (bombSO == null || obstacleBombObject == null)

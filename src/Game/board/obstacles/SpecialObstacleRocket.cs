@@ -40,6 +40,13 @@ public sealed class SpecialObstacleRocket : SpecialObstacleBase
         Rockets.Warm(SpecialObstacleTemplates.Rocket(obstacleRocketObjectStruct.RocketPrefab), 2);
     }
 
+    /// <summary>Each pooled rocket obstacle brings its own two rockets, so breaks close together find theirs waiting.</summary>
+    public override void PrepareFor(TargetSO kind)
+    {
+        if (kind is TargetSORocket rocket)
+            Rockets.Add(SpecialObstacleTemplates.Rocket(rocket.obstacleRocketObjectStruct.RocketPrefab), 2);
+    }
+
     public override void OnObjectDestroy()
     {
         if (targetSORocket == null)

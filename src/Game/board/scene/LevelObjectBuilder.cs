@@ -38,10 +38,15 @@ public static class LevelObjectBuilder
 
         var spawner = Child<ObstacleSpawner>(root, "ObstacleSpawner");
         Child<ColorMapper>(root, "ColorMapper").colorMappingSO = Resources.Load<ColorMappingSO>(ColorMapPath)!;
-        Child<FXPooling>(root, "FXPooling").fxPrefabs.AddRange(EffectPrefabs.All);
+        var effects = Child<FXPooling>(root, "FXPooling");
+        effects.fxPrefabs.AddRange(EffectPrefabs.All);
+        effects.warmPerEffect = Math.Max(effects.warmPerEffect, PieceBulletObjectPool.RoomFor(level));
         var bullets = Child<PieceBulletObjectPool>(root, "PieceBulletObjectPool");
         bullets.bulletPrefab = BulletPrefabs.Bullet;
         bullets.bulletContainer = bullets.Transform;
+        bullets.defaultCapacity = Math.Max(bullets.defaultCapacity, PieceBulletObjectPool.RoomFor(level));
+        bullets.maxSize = Math.Max(bullets.maxSize, bullets.defaultCapacity);
+        bullets.cloneRunRoom = Math.Max(bullets.cloneRunRoom, PieceBulletObjectPool.CloneRunsFor(level));
         // The board model takes the place of the lower board's plate.
         var visual = DressingPrefabs.BuildBoardVisual(root.Transform, board, obstacleArea, size, cell, level);
         var counts = DressingPrefabs.BuildMatchedCount(root.Transform, board, obstacleArea, size, level);

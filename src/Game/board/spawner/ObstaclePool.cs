@@ -45,13 +45,13 @@ public sealed class ObstaclePool
         return Make(template, position);
     }
 
-    /// <summary>Makes <paramref name="count"/> obstacles of <paramref name="template"/> and parks them; for the level's set-up.</summary>
-    public void Warm(Prefab template, int count)
+    /// <summary>Makes <paramref name="count"/> obstacles of <paramref name="template"/>, ready for lives as <paramref name="kind"/>, and parks them; for the level's set-up.</summary>
+    public void Warm(Prefab template, int count, TargetSO? kind = null)
     {
         for (var i = 0; i < count; i++)
         {
             var obstacle = Make(template, _parent.Position);
-            obstacle.PrepareForPlay();
+            obstacle.PrepareForPlay(kind);
             obstacle.Retire();
         }
     }

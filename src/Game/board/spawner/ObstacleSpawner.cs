@@ -88,20 +88,21 @@ public sealed class ObstacleSpawner : Component
     {
         var grid = _obstacleBoard.ObstacleGrid;
         var most = grid.Width * (grid.Height + 1);
-        var planned = new Dictionary<Prefab, int>();
+        var planned = new Dictionary<Prefab, (int Count, TargetSO Kind)>();
         CountTemplates(levelSO.initialTargets, planned);
         CountTemplates(levelSO.targetGrid, planned);
-        foreach (var (template, count) in planned) Pool.Warm(template, Math.Min(count, most));
+        foreach (var (template, (count, kind)) in planned) Pool.Warm(template, Math.Min(count, most), kind);
     }
 
-    private static void CountTemplates(TargetSO?[,]? targets, Dictionary<Prefab, int> planned)
+    /// <summary>Planned obstacles per template, with the first kind that uses it (special parts are made for that kind).</summary>
+    private static void CountTemplates(TargetSO?[,]? targets, Dictionary<Prefab, (int Count, TargetSO Kind)> planned)
     {
         if (targets == null) return;
         foreach (var target in targets)
         {
             if (target == null) continue;
             var template = ObstacleTemplates.For(target);
-            planned[template] = planned.GetValueOrDefault(template) + 1;
+            planned[template] = planned.TryGetValue(template, out var seen) ? (seen.Count + 1, seen.Kind) : (1, target);
         }
     }
 

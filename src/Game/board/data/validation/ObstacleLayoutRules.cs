@@ -27,8 +27,14 @@ public static class ObstacleLayoutRules
             for (var r = last; r >= 0; r--)
             {
                 var turn = last - r;
-                if (turn > 0 && !level.isMoveDown) break;
                 var field = $"targetGrid[{r}]";
+                if (turn > 0 && !level.isMoveDown)
+                {
+                    // The win counts every planned obstacle, so one that can never enter leaves the level unwinnable.
+                    if (FirstFilled(grid, r) is not { } x) continue;
+                    errors.Add(level, field, $"column {x}: never enters, the board does not move down (isMoveDown is false) and only the first entering row enters");
+                    break;
+                }
                 for (var x = 0; x < grid.GetLength(0); x++)
                 {
                     if (grid[x, r] is not { } kind) continue;
@@ -56,6 +62,13 @@ public static class ObstacleLayoutRules
                         Place(kind, new int2(x, r), field, $"the starting obstacle of {field} column {x}");
                 }
             }
+        }
+
+        private static int? FirstFilled(TargetSO?[,] grid, int row)
+        {
+            for (var x = 0; x < grid.GetLength(0); x++)
+                if (grid[x, row] != null) return x;
+            return null;
         }
 
         private void Place(TargetSO kind, int2 anchor, string field, string owner)
