@@ -146,7 +146,7 @@ public static class TutorialBuilder
     private static void BuildStep6(RectTransform canvas)
     {
         var layer = Step(canvas, "FTUEController_6");
-        var popup = Popup(layer.Rect, OverBoard, "Combo!", "Two-colour shapes come back after they fire: match them again for a combo.");
+        var popup = Popup(layer.Rect, OverBoard, "Combo!", "Two-layer shapes come back after they fire: match them again for a combo.");
         var step = layer.Root.SceneObject.AddComponent<FTUEController_6>();
         (step.darkLayer, step.popupAnim, step.gotItBtn, step.hand) = (layer.Visibility, popup.Anim, popup.Button, popup.Hand);
         step.maskTemplate = new FTUEMaskTemplate(MaskTemplate(layer.Rect, CellMaskSize), CellMask);
