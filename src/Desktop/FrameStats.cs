@@ -49,7 +49,10 @@ public sealed class FrameStats
         var perFrame = _allocatedAtWarm < 0 || Frames <= _framesAtWarm
             ? 0
             : (_allocatedAtEnd - _allocatedAtWarm) / (double)(Frames - _framesAtWarm);
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, level frame after {LevelFrameMs:F0} ms, {MeshDrawCalls} mesh draws, {perFrame:F0} managed bytes allocated per frame");
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        // Demo scenes never start a level: say so rather than print a negative time.
+        var level = LevelFrameMs < 0 ? "no level shown" : string.Create(inv, $"level frame after {LevelFrameMs:F0} ms");
+        return string.Create(inv,
+            $"frames {Frames}, p50 {P(0.5):F2} ms, p99 {P(0.99):F2} ms, first frame after {FirstFrameMs:F0} ms, {level}, {MeshDrawCalls} mesh draws, {perFrame:F0} managed bytes allocated per frame");
     }
 }
