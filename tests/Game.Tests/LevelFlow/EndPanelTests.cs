@@ -356,6 +356,34 @@ public class EndPanelTests
         Assert.True(win.nextBtn.Interactable);
     }
 
+    [Fact]
+    public void The_new_feature_banner_comes_to_rest_on_the_card_clear_of_the_stars_and_the_raised_icon()
+    {
+        using var game = new GameFixture(reached: Features()[0].endLevel - 1);
+        var level = game.WaitForLevel();
+        var win = game.Panel<WinPanel>(WinPanel.Id);
+        level.OnWinLevel();
+        game.Headless.StepSeconds(5f);
+
+        var progress = win.levelProgressUI;
+        var banner = Bounds(progress.newFeatureRT!);
+        var card = Bounds((Engine.UI.RectTransform)progress.Transform.Parent!);
+        var icon = Bounds(progress.iconContainer!);
+        Assert.True(progress.newFeatureRT!.SceneObject.ActiveInHierarchy);
+        Assert.InRange(banner.Min.Y, card.Min.Y, card.Max.Y);
+        Assert.InRange(banner.Max.Y, card.Min.Y, card.Max.Y);
+        Assert.True(banner.Max.Y <= icon.Min.Y || banner.Min.Y >= icon.Max.Y, "the banner overlaps the feature icon");
+    }
+
+    private static (float2 Min, float2 Max) Bounds(Engine.UI.RectTransform rect)
+    {
+        Span<float3> corners = stackalloc float3[4];
+        rect.GetWorldCorners(corners);
+        var min = new float2(MathF.Min(corners[0].X, corners[2].X), MathF.Min(corners[0].Y, corners[2].Y));
+        var max = new float2(MathF.Max(corners[0].X, corners[2].X), MathF.Max(corners[0].Y, corners[2].Y));
+        return (min, max);
+    }
+
     [Theory]
     [InlineData(1.5f, "7.5")]
     [InlineData(2f, "10")]

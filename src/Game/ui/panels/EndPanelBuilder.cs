@@ -154,6 +154,9 @@ public static class EndPanelBuilder
         _ => 0.58f,
     };
 
+    /// <summary>Where the new-feature banner comes to rest on the win card: between the stars and the raised icon.</summary>
+    private const float BannerRestY = 360f;
+
     /// <summary>The next feature's icon filling up with its per cent under it, and the banner that announces it.</summary>
     private static LevelProgressUI LevelProgress(RectTransform card, float2 centre, RectTransform winText, RectTransform levelText)
     {
@@ -175,7 +178,9 @@ public static class EndPanelBuilder
         ui.featureName = PanelBuilder.Centred("FeatureName", rect, new float2(0, -110), new float2(600, 70));
         ui.featureNameText = PanelBuilder.Label(ui.featureName, "Name", "", float2.Zero, new float2(600, 70), 50, PanelBuilder.WinTitleColor);
         ui.featureName.SceneObject.SetActive(false);
-        ui.newFeatureRT = PanelBuilder.Label(rect, "NewFeature", "New feature!", new float2(0, LevelProgressUI.BannerStartY), new float2(600, 90), 64,
+        // The banner rises into the place the title leaves (the title flies off the card), not over the card's edge.
+        var bannerHolder = PanelBuilder.Centred("NewFeatureHolder", card, new float2(0, BannerRestY - LevelProgressUI.BannerEndY), new float2(600, 90));
+        ui.newFeatureRT = PanelBuilder.Label(bannerHolder, "NewFeature", "New feature!", new float2(0, LevelProgressUI.BannerStartY), new float2(600, 90), 64,
             PanelBuilder.WinTitleColor).RectTransform;
         ui.newFeatureRT.SceneObject.SetActive(false);
         ui.winTextRT = winText;
