@@ -7,11 +7,19 @@ namespace Desktop;
 
 public static class Program
 {
+    /// <summary>The runtime's record of the methods compiled during a start, kept in the data folder.</summary>
+    public const string StartupProfileName = "startup.jitprofile";
+
     public static int Main(string[] args)
     {
         var sinceStart = new ProcessClock();
         if (Check(args, Environment.GetEnvironmentVariable, Console.Error, out var options, out var dataFolder) is { } refused)
             return refused;
+
+        // Most of the time to the first level frame is compiling code that runs once. The runtime records
+        // which methods a start compiled and, at the next start, compiles them on other cores ahead of use.
+        System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
+        System.Runtime.ProfileOptimization.StartProfile(StartupProfileName);
 
         // Glyphs are rasterised, the content reader warmed and the runtime started while the window
         // and the audio device open.
