@@ -24,16 +24,20 @@ public static class EndPanelBuilder
     private static readonly Color ArrowColor = new(1f, 0.8f, 0.22f, 1f);
 
     /// <summary>
-    /// The title and level over the top of the screen and a card over the dock, so the two boards stay
+    /// The title and level on a plate over the top of the screen and a card over the dock, so the two boards stay
     /// in view between them while the previews play on them.
     /// </summary>
     public static LosePanel BuildLosePanel(Transform registry)
     {
         var screen = PanelBuilder.Screen(registry, LosePanel.Id, UiSorting.EndPanel, out var visibility);
+        // A plate behind the title and level covers the in-game header, whose labels would show through.
+        var header = PanelBuilder.Card(screen, new float2(1060, 290));
+        header.SceneObject.Name = "Header";
+        header.AnchoredPosition = new float2(0, 775);
         var title = PanelBuilder.Label(screen, "Title", LoseTitle, new float2(0, 820), new float2(900, 140), 96, PanelBuilder.LoseTitleColor);
         var level = PanelBuilder.Label(screen, "Level", "Level 1", new float2(0, 700), new float2(600, 80), 56, MutedText);
         // Low and short, so the lower board's bottom rows stay in view above it.
-        var card = PanelBuilder.Card(screen, new float2(1000, 390));
+        var card = PanelBuilder.Card(screen, new float2(1060, 390));
         card.AnchoredPosition = new float2(0, -752);
         var box = PanelBuilder.Panel(card, "Offer", new float2(0, 78), new float2(900, 180), RowColor, 40f).RectTransform;
         // The arrow icon points up: the obstacles rise.
