@@ -4,7 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// The developer panel along the bottom of the in-level screen: a level-number field, a button that
+/// The developer panel in the strip between the in-game header and the obstacle board (the bottom
+/// belongs to the dock and the booster bar): a level-number field, a button that
 /// jumps to the typed level and one that wins the running level. It exists only in developer mode.
 /// </summary>
 public static class CheatPanelBuilder
@@ -13,9 +14,8 @@ public static class CheatPanelBuilder
     public const string LevelReachedPath = "Variables/LevelReached";
 
     private const float Height = 84f;
-    private const float Bottom = 16f;
-    /// <summary>The buttons stand on an edge this far below their face.</summary>
-    private const float ButtonDepth = 14f;
+    /// <summary>From the top of the screen to the panel's top edge: just under the level progress bar.</summary>
+    private const float Top = 300f;
     private static readonly float2 FieldSize = new(300, Height);
     private static readonly float2 ButtonSize = new(220, Height);
     private static readonly Color FieldColor = new(0.07f, 0.09f, 0.19f, 1f);
@@ -25,9 +25,9 @@ public static class CheatPanelBuilder
     public static Cheat Build(RectTransform ingamePanel)
     {
         var rect = RectTransform.Create(Name, ingamePanel);
-        rect.AnchorMin = rect.AnchorMax = new float2(0.5f, 0f);
-        rect.Pivot = new float2(0.5f, 0f);
-        rect.AnchoredPosition = new float2(0, Bottom + ButtonDepth);
+        rect.AnchorMin = rect.AnchorMax = new float2(0.5f, 1f);
+        rect.Pivot = new float2(0.5f, 1f);
+        rect.AnchoredPosition = new float2(0, -Top);
         rect.SizeDelta = new float2(FieldSize.X + 2 * ButtonSize.X + 40f, Height);
         var cheat = rect.SceneObject.AddComponent<Cheat>();
         cheat.levelIndex = Resources.Load<PPrefIntVariable>(LevelReachedPath)
