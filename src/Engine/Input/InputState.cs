@@ -20,6 +20,19 @@ public sealed class InputState
     private char[] _typed = new char[16];
     private int _typedCount;
 
+    /// <summary>The text field taking typed keys, if any; keyboard shortcuts stand aside while it does.</summary>
+    public object? TextEntryOwner { get; private set; }
+
+    public bool IsTyping => TextEntryOwner != null;
+
+    public void BeginTextEntry(object owner) => TextEntryOwner = owner;
+
+    /// <summary>Ends the entry of <paramref name="owner"/>; another field's entry that began since is kept.</summary>
+    public void EndTextEntry(object owner)
+    {
+        if (ReferenceEquals(TextEntryOwner, owner)) TextEntryOwner = null;
+    }
+
     /// <summary>Pointer position in screen pixels, origin bottom-left, y up.</summary>
     public float2 PointerPosition { get; private set; }
 

@@ -15,6 +15,9 @@ public static class Pointer
 
     public static bool Up => State.PointerUp;
 
+    /// <summary>A text field is taking typed keys: letter shortcuts should not act on them.</summary>
+    public static bool IsTyping => State.IsTyping;
+
     public static bool GetKey(Key key) => State.GetKey(key);
 
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);

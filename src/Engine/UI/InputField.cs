@@ -69,6 +69,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (IsFocused || !IsInteractable()) return;
         IsFocused = true;
+        SceneObject.Runtime.Input.BeginTextEntry(this);
         _focusedAt = SceneObject.Runtime.Time.UnscaledTime;
         _caretShown = true;
         Refresh();
@@ -79,6 +80,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!IsFocused) return;
         IsFocused = false;
+        SceneObject.Runtime.Input.EndTextEntry(this);
         Refresh();
         OnEndEdit.Invoke(_value);
     }

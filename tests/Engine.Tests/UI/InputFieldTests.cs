@@ -38,6 +38,7 @@ public class InputFieldTests
 
         h.Tap(270, 480);
         Assert.True(field.IsFocused);
+        Assert.True(h.Runtime.Input.IsTyping); // shortcuts stand aside while the field takes keys
         Assert.False(placeholder.Enabled);
         h.Type("12a");
         Assert.Equal("12a", field.Value);
@@ -49,6 +50,7 @@ public class InputFieldTests
 
         h.PressKey(Key.Enter);
         Assert.False(field.IsFocused);
+        Assert.False(h.Runtime.Input.IsTyping);
         Assert.Equal(new[] { "12" }, ended);
         Assert.Equal("12", text.Value);
         Assert.Equal(new[] { "12a", "12" }, changes);
@@ -61,6 +63,7 @@ public class InputFieldTests
         { "a press elsewhere", (h, _) => h.Tap(270, 800) },
         { "made not interactable", (h, f) => { f.Interactable = false; h.Step(); } },
         { "its object deactivated", (h, f) => f.SceneObject.SetActive(false) },
+        { "its object destroyed", (h, f) => { Engine.Core.SceneObject.Destroy(f.SceneObject); h.Step(); } },
     };
 
     [Theory]
@@ -76,6 +79,7 @@ public class InputFieldTests
         h.Type("7");
         end(h, field);
         Assert.False(field.IsFocused, name);
+        Assert.False(h.Runtime.Input.IsTyping, name);
         Assert.Equal(1, ended);
         Assert.Equal("7", field.Value);
     }

@@ -114,4 +114,26 @@ public class CheatTests
         Assert.Equal(6, GameFixture.StoredLevel);
         Assert.True(level.IsEndLevel);
     }
+
+    [Theory]
+    [InlineData(false, 1)] // the developer refresh key deals the next pattern
+    [InlineData(true, 0)]  // typed into the level field, it is text, not a shortcut
+    public void The_refresh_key_stands_aside_while_the_level_field_takes_typing(bool typing, int patternsDealt)
+    {
+        using var game = DeveloperGame();
+        var level = game.WaitForLevel();
+        var dock = level.BubblesSpawner;
+        var before = dock.currentPatternIndex;
+        var field = Panel(game).levelInputField!;
+        if (typing)
+        {
+            var centre = GameFixture.ScreenCentre(field.RectTransform);
+            game.Headless.Tap(centre.X, centre.Y);
+        }
+
+        game.Headless.PressKey(Engine.Input.Key.T);
+
+        Assert.Equal(typing, field.IsFocused);
+        Assert.Equal(before + patternsDealt, dock.currentPatternIndex);
+    }
 }

@@ -184,7 +184,7 @@ public sealed class BubblesSpawner : Component
     {
         if (_updateCountTimer.Elapsed()) RaiseUpdateBubblesCount();
         // The debugging refill key works only in the game data's developer mode.
-        if (Pointer.GetKeyDown(Key.T) && GameDataSO.Instance is { isDevMode: true }) RespawnBubbles();
+        if (Pointer.GetKeyDown(Key.T) && !Pointer.IsTyping && GameDataSO.Instance is { isDevMode: true }) RespawnBubbles();
     }
 
     private static void RaiseUpdateBubblesCount() => s_onUpdateBubblesCount.Handlers?.Invoke();
