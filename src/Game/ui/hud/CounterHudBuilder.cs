@@ -39,7 +39,7 @@ public static class CounterHudBuilder
     {
         var layer = LevelHudBuilder.Layer(level, "CounterController", UiSorting.LevelDisplay);
         var group = HudLayout.TopCentred("CounterGroup", layer, CounterTop, CounterSize);
-        var pivot = HudLayout.Stretch(RectTransform.Create("AnimationPivot", group));
+        var pivot = PanelBuilder.Stretch(RectTransform.Create("AnimationPivot", group));
         HudLayout.Plate(pivot, CounterColor, CounterSize.X / 2f);
         var counter = layer.SceneObject.AddComponent<CounterController>();
         counter.counterGroup = group;
@@ -63,7 +63,7 @@ public static class CounterHudBuilder
         var rect = HudLayout.TopCentred("FreezeCounter", layer, CounterTop, FreezeSize);
         rect.AnchoredPosition = new float2(FreezeCounterX, rect.AnchoredPosition.Y);
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
-        var pivot = HudLayout.Stretch(RectTransform.Create("Pivot", rect));
+        var pivot = PanelBuilder.Stretch(RectTransform.Create("Pivot", rect));
         var frame = HudLayout.Plate(pivot, CounterColor, 30f, "CounterBarNormal");
         var icon = HudLayout.Icon(pivot, "Snowflake", "Snowflake", new float2(0f, 42f), 80f, FreezeColor);
         var text = HudLayout.Label(pivot, "Count", "0", new float2(0f, -46f), new float2(110f, 90f), 70, Color.white);

@@ -22,24 +22,6 @@ public static class HudLayout
         return rect;
     }
 
-    public static RectTransform Centred(string name, RectTransform parent, float2 position, float2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = rect.AnchorMax = new float2(0.5f, 0.5f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    public static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = float2.Zero;
-        rect.AnchorMax = float2.One;
-        rect.SizeDelta = float2.Zero;
-        rect.AnchoredPosition = float2.Zero;
-        return rect;
-    }
-
     /// <summary>A rounded rectangle that takes no pointer, so the boards below stay reachable.</summary>
     public static Image Plate(RectTransform rect, Color color, float cornerRadius, string sprite = RoundedRect)
     {
@@ -52,7 +34,7 @@ public static class HudLayout
 
     public static Image Icon(RectTransform parent, string name, string icon, float2 position, float size, Color color)
     {
-        var rect = Centred(name, parent, position, new float2(size, size));
+        var rect = PanelBuilder.Centred(name, parent, position, new float2(size, size));
         var image = rect.SceneObject.AddComponent<Image>();
         image.Sprite = new Sprite(icon);
         image.Color = color;
@@ -62,7 +44,7 @@ public static class HudLayout
 
     public static Text Label(RectTransform parent, string name, string value, float2 position, float2 size, int fontSize, Color color)
     {
-        var rect = Centred(name, parent, position, size);
+        var rect = PanelBuilder.Centred(name, parent, position, size);
         var text = rect.SceneObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;

@@ -43,11 +43,11 @@ public static class LevelHudBuilder
         var layer = Layer(level, "ComboUI", UiSorting.LevelDisplay);
         var box = HudLayout.TopCentred("ComboBox", layer, ComboTop, ComboSize);
         HudLayout.Plate(box, ComboRimColor, ComboSize.Y / 2f);
-        var face = HudLayout.Stretch(RectTransform.Create("Face", box));
+        var face = PanelBuilder.Stretch(RectTransform.Create("Face", box));
         face.SizeDelta = new float2(-14f, -14f);
         HudLayout.Plate(face, ComboColor, ComboSize.Y / 2f - 7f);
         HudLayout.Label(box, "Title", "COMBO", new float2(-70, 0), new float2(260, 110), 64, Color.white);
-        var number = HudLayout.Centred("Number", box, new float2(125, 0), new float2(130, 120));
+        var number = PanelBuilder.Centred("Number", box, new float2(125, 0), new float2(130, 120));
         var image = number.SceneObject.AddComponent<Image>();
         image.Color = Color.white;
         image.RaycastTarget = false;
@@ -65,7 +65,7 @@ public static class LevelHudBuilder
     public static ScreenFXController ScreenFXController(Transform level)
     {
         var layer = Layer(level, "ScreenFXController", UiSorting.LevelDisplay);
-        var frost = HudLayout.Stretch(RectTransform.Create("FrostFX", layer));
+        var frost = PanelBuilder.Stretch(RectTransform.Create("FrostFX", layer));
         var group = frost.SceneObject.AddComponent<CanvasGroup>();
         var image = frost.SceneObject.AddComponent<Image>();
         image.Sprite = new Sprite("Frost");
@@ -94,7 +94,7 @@ public static class LevelHudBuilder
         HudLayout.Plate(group, TrayColor, BarSize.Y / 2f);
         for (var i = 0; i < BoosterSockets; i++)
         {
-            var socket = HudLayout.Centred("BoosterSocket" + (i + 1), group, SocketPosition(i), new float2(SocketSize, SocketSize));
+            var socket = PanelBuilder.Centred("BoosterSocket" + (i + 1), group, SocketPosition(i), new float2(SocketSize, SocketSize));
             HudLayout.Plate(socket, SocketColor, SocketSize / 2f);
         }
         var slide = group.SceneObject.AddComponent<EZAnimVector2>();

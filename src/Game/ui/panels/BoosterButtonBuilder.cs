@@ -53,7 +53,7 @@ public static class BoosterButtonBuilder
     private static T Build<T>(RectTransform socket, string iconName, Color color, string stockPath, int unlockLevel, LevelController level)
         where T : BoosterButton, new()
     {
-        var rect = HudLayout.Centred(typeof(T).Name, socket, float2.Zero, new float2(ButtonSize, ButtonSize));
+        var rect = PanelBuilder.Centred(typeof(T).Name, socket, float2.Zero, new float2(ButtonSize, ButtonSize));
         // The button's face takes the pointer; everything drawn on it does not.
         var face = rect.SceneObject.AddComponent<Image>();
         face.Sprite = new Sprite(HudLayout.RoundedRect) { CornerRadius = ButtonSize / 2f };
@@ -65,15 +65,15 @@ public static class BoosterButtonBuilder
         booster.amountPPref = Resources.Load<PPrefIntVariable>(stockPath);
         booster._level = level;
 
-        var unlocked = HudLayout.Stretch(RectTransform.Create("Unlocked", rect));
+        var unlocked = PanelBuilder.Stretch(RectTransform.Create("Unlocked", rect));
         booster.icon = HudLayout.Icon(unlocked, "Icon", iconName, float2.Zero, ButtonSize * 0.7f, color).RectTransform;
-        var badge = HudLayout.Centred("Badge", unlocked, BadgePosition, new float2(BadgeSize, BadgeSize));
+        var badge = PanelBuilder.Centred("Badge", unlocked, BadgePosition, new float2(BadgeSize, BadgeSize));
         HudLayout.Plate(badge, BadgeColor, BadgeSize / 2f);
         booster.amountTxt = HudLayout.Label(badge, "Amount", "1", float2.Zero, new float2(BadgeSize, BadgeSize), 24, Color.white);
         booster.plusSign = HudLayout.Label(badge, "Plus", "+", float2.Zero, new float2(BadgeSize, BadgeSize), 28, Color.white).SceneObject;
         booster.unlockBox = unlocked.SceneObject;
 
-        var locked = HudLayout.Stretch(RectTransform.Create("Locked", rect));
+        var locked = PanelBuilder.Stretch(RectTransform.Create("Locked", rect));
         HudLayout.Plate(locked, LockedColor, ButtonSize / 2f);
         HudLayout.Icon(locked, "Lock", "Lock", new float2(0f, 10f), ButtonSize * 0.42f, Color.white);
         booster.unlockTxt = HudLayout.Label(locked, "Level", "", new float2(0f, -24f), new float2(ButtonSize, 26f), 20, Color.white);

@@ -162,12 +162,13 @@ public static class PanelBuilder
         return rect;
     }
 
-    public static void Stretch(RectTransform rect)
+    public static RectTransform Stretch(RectTransform rect)
     {
         rect.AnchorMin = float2.Zero;
         rect.AnchorMax = float2.One;
         rect.SizeDelta = float2.Zero;
         rect.AnchoredPosition = float2.Zero;
+        return rect;
     }
 
     /// <summary>A rounded rectangle of one colour that takes no pointer.</summary>
