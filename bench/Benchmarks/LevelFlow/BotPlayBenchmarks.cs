@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Benchmarks.Board;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Testing;
 using Game.Scenes;
@@ -19,11 +17,10 @@ namespace Benchmarks.LevelFlow;
 public class BotPlayBenchmarks
 {
     public const int Seed = 7;
-    public const int TurnBudget = 400;
 
-    private HeadlessRuntime _headless = null!;
+    private BotPlaySession _session = null!;
 
-    private PointerBot _bot = null!;
+    private HeadlessRuntime _idle = null!;
 
     /// <summary>Frames one run steps; the same every run (seeded bot, seeded dock).</summary>
     public static int FramesPerRun { get; private set; }
@@ -31,60 +28,37 @@ public class BotPlayBenchmarks
     [GlobalSetup(Targets = new[] { nameof(PlayLevelOne), nameof(LoadLevelOne) })]
     public void Setup()
     {
-        _headless = new HeadlessRuntime();
-        GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
-        // The bot plays past the tutorial, as a returning player does.
-        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
-        // The test recorder keeps every voice; a device keeps none.
-        _headless.Runtime.GetSystem<AudioWorld>().Backend = new QuietAudioBackend();
-        _bot = new PointerBot(_headless, Seed);
-        var meterObject = new SceneObject("FrameBytes");
-        SceneObject.DontDestroyOnLoad(meterObject);
-        var meter = meterObject.AddComponent<FrameBytes>();
-        for (var i = 0; i < 3; i++)
-        {
-            ReloadLevel();
-            var start = _headless.Runtime.Time.FrameCount;
-            if (i == 2) meter.Begin();
-            PlayLevelOne();
-            meter.End();
-            FramesPerRun = _headless.Runtime.Time.FrameCount - start;
-        }
-        var (play, allocating, ending) = meter.Totals();
-        Console.WriteLine($"// frames per run: {FramesPerRun}, turns: {_bot.Turns}, outcome: {_bot.State()}");
-        Console.WriteLine($"// frames before the level's end: {play} B in {allocating} frames; the ending (results reported, panel opening): {ending} B");
+        _session = new BotPlaySession(Seed);
+        FramesPerRun = _session.WarmUp(ReloadLevel, "");
     }
 
     /// <summary>A running level with nothing touched: the main scene's and the level object's own frame cost.</summary>
     [GlobalSetup(Target = nameof(IdleLevelFrame))]
     public void SetupIdle()
     {
-        _headless = new HeadlessRuntime();
-        GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
-        // The bot plays past the tutorial, as a returning player does.
-        Engine.Core.SceneObject.DestroyNow(Engine.Core.SceneObject.Find(TutorialBuilder.Template.Name));
-        _headless.StepSeconds(3f);
+        _idle = new HeadlessRuntime();
+        GameBoot.StartHeadless(_idle.Runtime, GameBoot.MainScene);
+        // Past the tutorial, as a returning player is.
+        SceneObject.DestroyNow(SceneObject.Find(TutorialBuilder.Template.Name));
+        _idle.StepSeconds(3f);
     }
 
     [Benchmark]
-    public void IdleLevelFrame() => _headless.Step();
+    public void IdleLevelFrame() => _idle.Step();
 
     [IterationSetup(Target = nameof(PlayLevelOne))]
-    public void ReloadLevel()
-    {
-        Engine.Mathematics.Rng.InitState(Seed);
-        _bot.Reset(Seed);
-        LevelManager.Instance!.LoadLevel();
-        _headless.StepUntil(static () => LevelController.Instance is { IsStarted: true } && !LevelManager.Instance!.IsLoading, 60);
-    }
+    public void ReloadLevel() => _session.Reload();
 
     [Benchmark]
-    public PointerBot.Outcome PlayLevelOne() => _bot.Play(TurnBudget);
+    public PointerBot.Outcome PlayLevelOne() => _session.Play();
 
     /// <summary>The level's load on its own: the old level goes, the new one is built, warmed and started.</summary>
     [Benchmark]
     public void LoadLevelOne() => ReloadLevel();
 
-    [GlobalCleanup]
-    public void Cleanup() => _headless.Dispose();
+    [GlobalCleanup(Targets = new[] { nameof(PlayLevelOne), nameof(LoadLevelOne) })]
+    public void Cleanup() => _session.Dispose();
+
+    [GlobalCleanup(Target = nameof(IdleLevelFrame))]
+    public void CleanupIdle() => _idle.Dispose();
 }

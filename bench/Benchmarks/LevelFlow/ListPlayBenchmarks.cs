@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Benchmarks.Board;
-using Engine.Audio;
-using Engine.Core;
 using Engine.Testing;
 using Game.Scenes;
 using Game.Tests.LevelFlow;
@@ -18,11 +15,8 @@ namespace Benchmarks.LevelFlow;
 public class ListPlayBenchmarks
 {
     public const int Seed = 1;
-    public const int TurnBudget = 400;
 
-    private HeadlessRuntime _headless = null!;
-
-    private PointerBot _bot = null!;
+    private BotPlaySession _session = null!;
 
     public static IEnumerable<int> LevelNumbers()
     {
@@ -37,47 +31,17 @@ public class ListPlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _headless = new HeadlessRuntime();
-        GameBoot.StartHeadless(_headless.Runtime, GameBoot.MainScene);
-        // The bot plays past the tutorial, as a returning player does.
-        SceneObject.DestroyNow(SceneObject.Find(TutorialBuilder.Template.Name));
-        // The test recorder keeps every voice; a device keeps none.
-        _headless.Runtime.GetSystem<AudioWorld>().Backend = new QuietAudioBackend();
-        _bot = new PointerBot(_headless, Seed);
-        var meterObject = new SceneObject("FrameBytes");
-        SceneObject.DontDestroyOnLoad(meterObject);
-        var meter = meterObject.AddComponent<FrameBytes>();
-        var frames = 0;
-        for (var i = 0; i < 3; i++)
-        {
-            ReloadLevel();
-            var start = _headless.Runtime.Time.FrameCount;
-            if (i == 2) meter.Begin();
-            Play();
-            meter.End();
-            frames = _headless.Runtime.Time.FrameCount - start;
-        }
-        var (play, allocating, ending) = meter.Totals();
-        Console.WriteLine($"// level {Level}: frames per run: {frames}, turns: {_bot.Turns}, outcome: {_bot.State()}");
-        Console.WriteLine($"// level {Level}: frames before the level's end: {play} B in {allocating} frames; the ending: {ending} B");
+        _session = new BotPlaySession(Seed);
+        _session.WarmUp(ReloadLevel, $"level {Level}: ");
     }
 
+    // A win raises the level reached; every run plays the same level.
     [IterationSetup]
-    public void ReloadLevel()
-    {
-        Engine.Mathematics.Rng.InitState(Seed);
-        _bot.Reset(Seed);
-        // A win raises the level reached; every run plays the same level.
-        Engine.Settings.Prefs.SetInt(LevelReachedKey, Level - 1);
-        LevelManager.Instance!.LoadLevel();
-        _headless.StepUntil(static () => LevelController.Instance is { IsStarted: true } && !LevelManager.Instance!.IsLoading, 60);
-    }
-
-    private const string LevelReachedKey = "Progress.LevelReached";
+    public void ReloadLevel() => _session.Reload(levelReached: Level - 1);
 
     [Benchmark]
-    public PointerBot.Outcome Play() => _bot.Play(TurnBudget);
+    public PointerBot.Outcome Play() => _session.Play();
 
     [GlobalCleanup]
-    public void Cleanup() => _headless.Dispose();
+    public void Cleanup() => _session.Dispose();
 }
