@@ -67,9 +67,12 @@ public static class PanelBuilder
         return card;
     }
 
-    public static Text Label(RectTransform parent, string name, string value, float2 position, float2 size, int fontSize, Color color)
+    public static Text Label(RectTransform parent, string name, string value, float2 position, float2 size, int fontSize, Color color) =>
+        AddText(Centred(name, parent, position, size), value, fontSize, color);
+
+    /// <summary>Centred, wrapping text that takes no pointer, on a rectangle already placed.</summary>
+    public static Text AddText(RectTransform rect, string value, int fontSize, Color color)
     {
-        var rect = Centred(name, parent, position, size);
         var text = rect.SceneObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;

@@ -84,18 +84,8 @@ public static class MessageBoxBuilder
         return column;
     }
 
-    private static Text Line(Component parent, string name, string value, int fontSize, Color color)
-    {
-        var rect = RectTransform.Create(name, parent.Transform);
-        var text = rect.SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Wrap = true;
-        text.Color = color;
-        text.RaycastTarget = false;
-        return text;
-    }
+    private static Text Line(Component parent, string name, string value, int fontSize, Color color) =>
+        PanelBuilder.AddText(RectTransform.Create(name, parent.Transform), value, fontSize, color);
 
     private static (Button Button, Text Label) BoxButton(VerticalLayoutGroup column, string name, string label, Color color)
     {
